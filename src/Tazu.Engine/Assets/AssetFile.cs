@@ -1,0 +1,41 @@
+namespace Tazu.Engine;
+
+/// <summary>A file on its way to becoming an asset.</summary>
+internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
+{
+    public string Path => path;
+
+    public byte[] Bytes => bytes;
+
+    /// <summary>The paths that <see cref="Load"/> took a reference to.</summary>
+    public List<string> Dependencies { get; } = [];
+
+    /// <summary>Loads another asset, which stays loaded for as long as this one does.</summary>
+    public EngineObject? Load(string otherPath)
+    {
+        EngineObject? asset = cache.Acquire(otherPath);
+        if (asset is not null)
+            Dependencies.Add(otherPath);
+        return asset;
+    }
+
+    /// <summary>Logs a problem that leaves the rest of the file usable.</summary>
+    public void Report(DataNode node, string problem) => Log.Error($"{path}: {node.Place}: {problem}");
+
+    /// <summary>Makes the asset that the file's extension calls for.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public EngineObject Decode()
+    {
+        EngineObject decoded = System.IO.Path.GetExtension(path) switch
+        {
+            ".template" => TemplateReader.ReadTemplate(this),
+            ".scene" => new SceneAsset(this),
+            ".asset" => DataAsset.Read(this),
+            _ => new TextAsset(bytes),
+        };
+
+        if (decoded is Asset asset)
+            asset.Name = System.IO.Path.GetFileNameWithoutExtension(path);
+        return decoded;
+    }
+}

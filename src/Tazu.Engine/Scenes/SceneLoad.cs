@@ -1,0 +1,12 @@
+namespace Tazu.Engine;
+
+/// <summary>A scene load that was started with <see cref="Scenes.LoadAsync"/>.</summary>
+public sealed class SceneLoad
+{
+    internal SceneLoad()
+    {
+    }
+
+    /// <summary>Whether the load has ended.</summary>
+    public bool IsDone { get; internal set; }
+}
