@@ -28,6 +28,7 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     {
         EngineObject decoded = System.IO.Path.GetExtension(path) switch
         {
+            ".wav" or ".ogg" => new AudioClip(this),
             ".template" => TemplateReader.ReadTemplate(this),
             ".scene" => new SceneAsset(this),
             ".asset" => DataAsset.Read(this),

@@ -67,6 +67,10 @@ public sealed class Host : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
+    internal AudioScene Audio { get; } = new();
+
     /// <summary>Runs frames at the frame-rate target until the app quits.</summary>
     public void Run()
     {
@@ -94,7 +98,9 @@ public sealed class Host : IDisposable
         World.RunFramePass();
         NextFrameWaits.Resume();
         Routines.Step();
+        Tweens.Step(Clock);
         World.RunLatePass();
+        Audio.Step();
         Draw();
         EndOfFrameWaits.Seal();
         EndOfFrameWaits.Resume();
@@ -146,6 +152,7 @@ public sealed class Host : IDisposable
             return;
 
         _isPaused = paused;
+        Audio.IsPaused = paused;
         if (paused)
         {
             World.Broadcast(static script => script.Pause());
