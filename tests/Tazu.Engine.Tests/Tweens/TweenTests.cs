@@ -32,6 +32,24 @@ public class TweenTests
         Assert.Equal(["slide completed"], _events);
     }
 
+    [Fact]
+    public void A_fade_and_a_bar_move_from_where_they_stand_and_arrive_before_any_callback()
+    {
+        using var app = new TestApp();
+        var window = new SceneObject("Window", withRect: true);
+        CanvasGroup group = window.AddComponent<CanvasGroup>();
+        Slider bar = window.AddComponent<Slider>();
+        bar.Value = 0.5f;
+        (float Alpha, float Value)? atCompletion = null;
+        group.TweenAlpha(0, 1).OnCompleted(() => atCompletion = (group.Alpha, bar.Value));
+        bar.TweenValue(1, 1);
+
+        app.StepSeconds(0.5f);
+        Assert.Equal((0.5f, 0.75f), (group.Alpha, bar.Value));
+        app.StepSeconds(0.5f);
+        Assert.Equal((0f, 1f), atCompletion);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
