@@ -1,10 +1,8 @@
-using System.Diagnostics.CodeAnalysis;
 using Kelvory;
 
 namespace Tazu.Benchmarks.PoolKit;
 
 /// <summary>A frame in which 1,000 objects count their time: by themselves, or through a manager's 10 pools.</summary>
-[SuppressMessage("Design", "CA1001", Justification = "The benchmark runner calls the clean-up.")]
 public class PoolManagerBenchmarks
 {
     private TestApp _app = null!;
