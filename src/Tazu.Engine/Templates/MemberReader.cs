@@ -38,7 +38,7 @@ internal readonly struct MemberReader(AssetFile file, Transform? origin)
     private object? Read(Type type, DataNode node)
     {
         if (node.IsNull)
-            return type.IsValueType ? throw node.Malformed($"a {type.Name} cannot be null") : null;
+            return type.IsValueType ? throw node.Malformed($"null is no {type.Name}") : null;
 
         switch (ValueKinds.Of(type))
         {
@@ -57,7 +57,8 @@ internal readonly struct MemberReader(AssetFile file, Transform? origin)
     }
 
     private static object ReadEnum(Type type, DataNode node) =>
-        Enum.TryParse(type, node.AsText(), ignoreCase: true, out object? value) && Enum.IsDefined(type, value)
+        Enum.TryParse(type, node.AsText(), ignoreCase: true, out object? value)
+        && (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute)))
             ? value
             : throw node.Malformed($"expected one of {string.Join(", ", Enum.GetNames(type))}");
 
