@@ -38,7 +38,7 @@ internal readonly struct MemberReader(AssetFile file, Transform? origin)
     private object? Read(Type type, DataNode node)
     {
         if (node.IsNull)
-            return type.IsValueType ? throw node.Malformed($"a {type.Name} cannot be null") : null;
+            return type.IsValueType ? throw node.Malformed($"null is no {type.Name}") : null;
 
         switch (ValueKinds.Of(type))
         {
