@@ -7,13 +7,13 @@ using Topten.RichTextKit;
 namespace Tazu.Desktop;
 
 /// <summary>Breaks texts into lines, orders and shapes them, and places their glyphs.</summary>
-internal sealed class TextLayout
+internal sealed class Typesetter
 {
     private readonly FontLibrary _fonts = new();
     private readonly GlyphAtlas _atlas;
     private readonly TextBlock _paragraph;
 
-    public TextLayout(GlyphAtlas atlas)
+    public Typesetter(GlyphAtlas atlas)
     {
         _atlas = atlas;
         _paragraph = new TextBlock
