@@ -76,7 +76,8 @@ public sealed class SoundFile
         return (double)frames / sampleRate;
     }
 
-    private static ReadOnlySpan<byte> TakePage(scoped ref ReadOnlySpan<byte> rest, out long framesSoFar, out bool isLast)
+    private static ReadOnlySpan<byte> TakePage(
+        scoped ref ReadOnlySpan<byte> rest, out long framesSoFar, out bool isLast)
     {
         ReadOnlySpan<byte> header = Take(ref rest, PageHeaderSize);
         Require(header.StartsWith("OggS"u8), "a page is out of place");

@@ -59,6 +59,8 @@ public sealed class Host : IDisposable
 
     internal InputState Input { get; } = new();
 
+    internal WidgetStage Widgets { get; } = new();
+
     internal MainThreadContext MainThread { get; } = new();
 
     internal WaitQueue NextFrameWaits { get; } = new();
@@ -93,6 +95,7 @@ public sealed class Host : IDisposable
 
         Clock.BeginFrame();
         NextFrameWaits.Seal();
+        Widgets.DispatchPointer(Input);
         MainThread.Drain();
         World.RunStarts();
         World.RunFramePass();
@@ -168,6 +171,7 @@ public sealed class Host : IDisposable
     private void Draw()
     {
         _drawList.Clear();
+        Widgets.Draw(_drawList);
         Devices.Display.Present(_drawList);
     }
 }

@@ -13,6 +13,14 @@ public static class TweenExtensions
         return Tween.Start(rect, way => rect.AnchoredPosition = Vector2.Lerp(start, end, way), duration, ease);
     }
 
+    /// <summary>Starts fading a canvas group from its alpha to another.</summary>
+    public static Tween TweenAlpha(this CanvasGroup group, float end, float duration) =>
+        Tween.To(group, () => group.Alpha, alpha => group.Alpha = alpha, end, duration);
+
+    /// <summary>Starts moving a slider from its value to another.</summary>
+    public static Tween TweenValue(this Slider slider, float end, float duration) =>
+        Tween.To(slider, () => slider.Value, value => slider.Value = value, end, duration);
+
     /// <summary>Kills the tweens that run on exactly this target, sparing any that their callbacks start.</summary>
     public static void KillTweens(this EngineObject target) => Host.Current.Tweens.Kill(target);
 }
