@@ -19,6 +19,26 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
         return asset;
     }
 
+    /// <summary>
+    /// Every text in the file, which takes in the paths that <see cref="Decode"/> will load. Telling them from the rest
+    /// would take the objects of the file, and those can only be made on the main thread.
+    /// </summary>
+    public IEnumerable<string> GuessDependencies()
+    {
+        if (System.IO.Path.GetExtension(path) is not (".template" or ".scene" or ".asset" or ".sprite" or ".spriteatlas"))
+            return [];
+
+        try
+        {
+            return [.. DataNode.Parse(this).Texts()];
+        }
+        catch (InvalidDataException)
+        {
+            // Decoding will meet the same fault, and report it.
+            return [];
+        }
+    }
+
     /// <summary>Logs a problem that leaves the rest of the file usable.</summary>
     public void Report(DataNode node, string problem) => Log.Error($"{path}: {node.Place}: {problem}");
 
