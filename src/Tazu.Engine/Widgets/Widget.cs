@@ -12,6 +12,9 @@ public abstract class Widget : ScriptComponent
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{this} is on an object that has no rectangle.");
 
+    /// <summary>False lets pointer notices pass on to an ancestor, although the widget is a receiver.</summary>
+    internal virtual bool TakesPointer => true;
+
     /// <summary>
     /// Changes what the object and its descendants inherit, or lays the descendants out. It runs in the middle of a
     /// walk over the hierarchy, so it must not reach game code.

@@ -35,7 +35,7 @@ internal sealed class WidgetStage
             _drawWalk[i].Graphic.Draw(_drawWalk[i].Placement, drawList);
     }
 
-    /// <summary>The graphics that catch the pointer at a point of the screen as things stand now, topmost first.</summary>
+    /// <summary>The graphics that catch the pointer at a screen point as things stand now, topmost first.</summary>
     public List<(Graphic Graphic, Raycaster Raycaster)> HitsAt(Vector2 point)
     {
         _hitWalk.Run(Canvases);

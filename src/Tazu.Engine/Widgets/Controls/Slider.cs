@@ -33,6 +33,8 @@ public sealed class Slider : Widget, IPressReceiver, IDragReceiver
     [TemplateMember]
     public bool IsInteractive { get; set; }
 
+    internal override bool TakesPointer => IsInteractive;
+
     void IPressReceiver.OnPointerDown(PointerEvent pointer) => Follow(pointer);
 
     void IPressReceiver.OnPointerUp(PointerEvent pointer) => Follow(pointer);
@@ -47,9 +49,6 @@ public sealed class Slider : Widget, IPressReceiver, IDragReceiver
 
     private void Follow(PointerEvent pointer)
     {
-        if (!IsInteractive)
-            return;
-
         RectTransform track = Fill?.Parent as RectTransform ?? RectTransform;
         Value = (track.ToLocal(new Vector3(pointer.Position, 0)).X - track.Rect.X) / track.Rect.Width;
     }

@@ -10,7 +10,7 @@ internal static class Receivers
         {
             foreach (Component component in at.SceneObject.Components)
             {
-                if (component is T and ScriptComponent { IsRunning: true })
+                if (component is T && IsListening(component))
                     return at.SceneObject;
             }
         }
@@ -25,7 +25,7 @@ internal static class Receivers
         {
             try
             {
-                if (component is T receiver and ScriptComponent { IsRunning: true })
+                if (component is T receiver && IsListening(component))
                     notice(receiver, value);
             }
             catch (Exception exception)
@@ -34,4 +34,7 @@ internal static class Receivers
             }
         }
     }
+
+    private static bool IsListening(Component component) =>
+        component is ScriptComponent { IsRunning: true } and not Widget { TakesPointer: false };
 }

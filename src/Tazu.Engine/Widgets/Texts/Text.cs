@@ -16,7 +16,7 @@ public class Text : Graphic
     {
     }
 
-    /// <summary>What is shown. Tags such as <c>&lt;color=#00B722&gt;</c> or <c>&lt;color=red&gt;</c> colour it.</summary>
+    /// <summary>What is shown. Tags such as &lt;color=#00B722&gt; or &lt;color=red&gt; colour parts of it.</summary>
     [TemplateMember]
     [AllowNull]
     public string Content
