@@ -14,7 +14,7 @@ public sealed partial class AudioCtrl
     /// <summary>Whether the music is muted.</summary>
     public bool BgmIsMute { get; private set; }
 
-    /// <summary>Switches to looping music once it is loaded, unless it is playing already. The last call wins.</summary>
+    /// <summary>Switches to looping music once it is loaded, unless it plays already. The last call wins.</summary>
     public void PlayBGM(int audioID, float volume = 1)
     {
         if (audioID == PlayingBGM)

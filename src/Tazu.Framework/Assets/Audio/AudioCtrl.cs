@@ -110,7 +110,8 @@ public sealed partial class AudioCtrl : BaseCtrl
 
     private async Task<AudioController?> CreateNewAudio(int audioID)
     {
-        SceneObject? instance = await BaseEntity.LoaderCtrl.InstantiateGameObject(m_Cfg[audioID].resPath, GetRootAudio());
+        string path = m_Cfg[audioID].resPath;
+        SceneObject? instance = await BaseEntity.LoaderCtrl.InstantiateGameObject(path, GetRootAudio());
         instance?.Transform.LocalPosition = Vector3.Zero;
         return instance?.GetOrAddComponent<AudioController>();
     }

@@ -4,7 +4,7 @@ namespace Tazu.Framework;
 
 public static partial class LoaderCtrlExtension
 {
-    private static readonly Dictionary<(int InstanceId, string Tag), AssetAutoReleaseHandler> m_ComponentUsedResDic = [];
+    private static readonly Dictionary<(int Owner, string Tag), AssetAutoReleaseHandler> m_ComponentUsedResDic = [];
 
     static LoaderCtrlExtension() => Application.Ended += m_ComponentUsedResDic.Clear;
 

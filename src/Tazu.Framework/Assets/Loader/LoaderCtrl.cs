@@ -11,7 +11,7 @@ public sealed partial class LoaderCtrl : BaseCtrl
 {
     private readonly Dictionary<string, AssetObject> m_assetOjbectDic = [];
 
-    /// <summary>Starts answering requests for sprite atlases, and starts the auto-release sweep. Call it once.</summary>
+    /// <summary>Starts the auto-release sweep and the answering of sprite-atlas requests. Call it once.</summary>
     public override void InitCtrl()
     {
         InitSpriteAtlasLoadCallback();

@@ -43,7 +43,12 @@ public sealed class SceneCtrl : BaseCtrl
     /// <param name="onDone">Runs in a later frame, when the scene has opened.</param>
     /// <param name="onUnload">Runs first thing in the next switch with callbacks.</param>
     public void LoadSceneAsync(
-        string sceneName, string scenePath, Action? onStart, Action<float>? onProgress, Action? onDone, Action? onUnload)
+        string sceneName,
+        string scenePath,
+        Action? onStart,
+        Action<float>? onProgress,
+        Action? onDone,
+        Action? onUnload)
     {
         if (CheckIsLoadingScene(sceneName))
             return;
