@@ -24,10 +24,10 @@ public class PlayerPrefsDataSaveAdapter : IDataSaveAdapter
         }
     }
 
-    /// <summary>Reads a record. A text that cannot be read is logged and copied to its key plus ".unreadable".</summary>
+    /// <summary>Reads a record. An unreadable text is logged and copied to its key plus ".unreadable".</summary>
     public (bool Found, IBaseData? Data) TryGetData(string dataKey, Type dataType) =>
         StoredJson.ReadOrSetAside(dataKey, dataType) is IBaseData data ? (true, data) : (false, null);
 
-    /// <summary>Writes to the disk. A failure is an error entry; the last save stays, and the next tries again.</summary>
+    /// <summary>Writes to the disk. A failure is an error entry; the last save stays and the next retries.</summary>
     public void OnSaveAllDatas() => Preferences.Save();
 }

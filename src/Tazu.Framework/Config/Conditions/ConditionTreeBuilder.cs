@@ -2,7 +2,7 @@ using Tazu.Engine;
 
 namespace Tazu.Framework;
 
-/// <summary>Builds a condition's tree by splitting each range at its last operator of the lowest bracket depth.</summary>
+/// <summary>Builds a condition's tree: each range splits at its last operator of the lowest bracket depth.</summary>
 internal sealed class ConditionTreeBuilder
 {
     // Far beyond any written condition, and shallow enough for the recursion here and in the game's evaluator.

@@ -16,14 +16,14 @@ public class StringEncryption
     /// <summary>Encrypts to Base64 with the configured key. A failure is logged and gives the input.</summary>
     public static string EncryptDES(string encryptString) => Encrypt(encryptString, SaveKeys.DesKey.ReadBytes);
 
-    /// <summary>Encrypts to Base64 with the key's first 8 characters. A failure is logged and gives the input.</summary>
+    /// <summary>Encrypts with the key's first 8 characters. A failure is logged and gives the input.</summary>
     public static string EncryptDES(string encryptString, string encryptKey) =>
         Encrypt(encryptString, () => KeyBytes(encryptKey));
 
-    /// <summary>Decrypts with the configured key. Whatever is no such cipher text comes back unchanged.</summary>
+    /// <summary>Decrypts with the configured key. Any other text comes back unchanged.</summary>
     public static string DecryptDES(string decryptString) => Decrypt(decryptString, SaveKeys.DesKey.ReadBytes);
 
-    /// <summary>Decrypts with the key's first 8 characters. Whatever is no such cipher text comes back unchanged.</summary>
+    /// <summary>Decrypts with the key's first 8 characters. Any other text comes back unchanged.</summary>
     public static string DecryptDES(string decryptString, string decryptKey) =>
         Decrypt(decryptString, () => KeyBytes(decryptKey));
 

@@ -1,6 +1,6 @@
 namespace Tazu.Framework;
 
-/// <summary>The preferences through which a cloud save records its account and hands a download to the launcher.</summary>
+/// <summary>The preferences in which a cloud save notes its account and hands a download to the launcher.</summary>
 public static class CloudSaveConst
 {
     /// <summary>The key of the logged-in account's id.</summary>

@@ -17,7 +17,7 @@ internal static class StoredJson
         ? JsonSerializerAPI.Deserialize(type, json, isDeserialize: false)
         : null;
 
-    /// <summary>Reads a record, but logs a text that cannot be read and copies it out of the next write's way.</summary>
+    /// <summary>Reads a record, but logs an unreadable text and copies it out of the next write's way.</summary>
     public static object? ReadOrSetAside(string key, Type type)
     {
         try
