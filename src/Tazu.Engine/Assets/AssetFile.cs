@@ -28,6 +28,7 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     {
         EngineObject decoded = System.IO.Path.GetExtension(path) switch
         {
+            ".wav" or ".ogg" => new AudioClip(this),
             ".png" => new Sprite(Host.Current.Devices.Display.LoadTexture(bytes)),
             ".sprite" => new Sprite(this),
             ".spriteatlas" => new SpriteAtlas(this),

@@ -69,6 +69,10 @@ public sealed class Host : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
+    internal AudioScene Audio { get; } = new();
+
     /// <summary>Runs frames at the frame-rate target until the app quits.</summary>
     public void Run()
     {
@@ -97,7 +101,9 @@ public sealed class Host : IDisposable
         World.RunFramePass();
         NextFrameWaits.Resume();
         Routines.Step();
+        Tweens.Step(Clock);
         World.RunLatePass();
+        Audio.Step();
         Draw();
         EndOfFrameWaits.Seal();
         EndOfFrameWaits.Resume();
@@ -149,6 +155,7 @@ public sealed class Host : IDisposable
             return;
 
         _isPaused = paused;
+        Audio.IsPaused = paused;
         if (paused)
         {
             World.Broadcast(static script => script.Pause());
