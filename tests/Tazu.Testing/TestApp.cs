@@ -107,11 +107,12 @@ public sealed class TestApp : IDisposable
 
     /// <summary>Quits and starts again on the same folders, devices and settings.</summary>
     /// <param name="whileStopped">What happens between the two runs.</param>
-    public void Restart(Action? whileStopped = null)
+    /// <param name="devices">The devices of the new run, for a test of a real one.</param>
+    public void Restart(Action? whileStopped = null, DeviceSet? devices = null)
     {
         Host.Dispose();
         whileStopped?.Invoke();
-        Host = new Host(_options, Devices.ToSet());
+        Host = new Host(_options, devices ?? Devices.ToSet());
     }
 
     public void Dispose()

@@ -50,6 +50,10 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     {
         EngineObject decoded = System.IO.Path.GetExtension(path) switch
         {
+            ".wav" or ".ogg" => new AudioClip(this),
+            ".png" => new Sprite(Host.Current.Devices.Display.LoadTexture(bytes)),
+            ".sprite" => new Sprite(this),
+            ".spriteatlas" => new SpriteAtlas(this),
             ".template" => TemplateReader.ReadTemplate(this),
             ".scene" => new SceneAsset(this),
             ".asset" => DataAsset.Read(this),

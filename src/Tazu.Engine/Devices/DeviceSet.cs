@@ -15,6 +15,9 @@ public sealed record DeviceSet
     /// <summary>Reports what the player does.</summary>
     public required IInputDevice Input { get; init; }
 
+    /// <summary>Plays the sounds.</summary>
+    public required ISoundDevice Sound { get; init; }
+
     /// <summary>Everything else that the machine offers.</summary>
     public required ISystemServices System { get; init; }
 }

@@ -59,6 +59,8 @@ public sealed class Host : IDisposable
 
     internal InputState Input { get; } = new();
 
+    internal WidgetStage Widgets { get; } = new();
+
     internal MainThreadContext MainThread { get; } = new();
 
     internal WaitQueue NextFrameWaits { get; } = new();
@@ -66,6 +68,10 @@ public sealed class Host : IDisposable
     internal WaitQueue EndOfFrameWaits { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal AudioScene Audio { get; } = new();
 
     /// <summary>Runs frames at the frame-rate target until the app quits.</summary>
     public void Run()
@@ -89,12 +95,15 @@ public sealed class Host : IDisposable
 
         Clock.BeginFrame();
         NextFrameWaits.Seal();
+        Widgets.DispatchPointer(Input);
         MainThread.Drain();
         World.RunStarts();
         World.RunFramePass();
         NextFrameWaits.Resume();
         Routines.Step();
+        Tweens.Step(Clock);
         World.RunLatePass();
+        Audio.Step();
         Draw();
         EndOfFrameWaits.Seal();
         EndOfFrameWaits.Resume();
@@ -146,6 +155,7 @@ public sealed class Host : IDisposable
             return;
 
         _isPaused = paused;
+        Audio.IsPaused = paused;
         if (paused)
         {
             World.Broadcast(static script => script.Pause());
@@ -161,6 +171,7 @@ public sealed class Host : IDisposable
     private void Draw()
     {
         _drawList.Clear();
+        Widgets.Draw(_drawList);
         Devices.Display.Present(_drawList);
     }
 }

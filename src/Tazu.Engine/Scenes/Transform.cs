@@ -89,7 +89,7 @@ public partial class Transform : Component
     }
 
     // An axis scaled to nothing has no inverse; leaving it alone keeps infinities out of the hierarchy.
-    private static Vector3 Unscale(Vector3 value, Vector3 scale) => new(
+    internal static Vector3 Unscale(Vector3 value, Vector3 scale) => new(
         scale.X == 0 ? value.X : value.X / scale.X,
         scale.Y == 0 ? value.Y : value.Y / scale.Y,
         scale.Z == 0 ? value.Z : value.Z / scale.Z);

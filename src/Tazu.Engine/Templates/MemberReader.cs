@@ -57,7 +57,8 @@ internal readonly struct MemberReader(AssetFile file, Transform? origin)
     }
 
     private static object ReadEnum(Type type, DataNode node) =>
-        Enum.TryParse(type, node.AsText(), ignoreCase: true, out object? value) && Enum.IsDefined(type, value)
+        Enum.TryParse(type, node.AsText(), ignoreCase: true, out object? value)
+        && (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute)))
             ? value
             : throw node.Malformed($"expected one of {string.Join(", ", Enum.GetNames(type))}");
 

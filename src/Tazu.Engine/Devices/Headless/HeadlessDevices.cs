@@ -15,6 +15,9 @@ public sealed class HeadlessDevices
     /// <summary>The queue to inject input into.</summary>
     public InjectedInput Input { get; } = new();
 
+    /// <summary>The sound device that tells what is playing.</summary>
+    public HeadlessSound Sound => field ??= new HeadlessSound(Clock);
+
     /// <summary>The services to set up and look at.</summary>
     public HeadlessSystem System { get; } = new();
 
@@ -25,6 +28,7 @@ public sealed class HeadlessDevices
         Display = Display,
         TextShaper = TextShaper,
         Input = Input,
+        Sound = Sound,
         System = System,
     };
 }

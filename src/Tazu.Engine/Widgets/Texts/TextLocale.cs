@@ -1,6 +1,6 @@
 namespace Tazu.Engine;
 
-/// <summary>The language that texts are drawn for. Chinese, Japanese and Korean share characters but not forms.</summary>
+/// <summary>The language texts are drawn for. Chinese, Japanese and Korean share characters but not forms.</summary>
 public static class TextLocale
 {
     static TextLocale() => Application.Ended += () => Language = "";
