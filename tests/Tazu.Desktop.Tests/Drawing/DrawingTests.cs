@@ -84,6 +84,30 @@ public class DrawingTests
         }
     }
 
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        using var app = new WindowedApp();
+        AddPicture(app, new Rect(0, 0, 540, 960), 32, (_, _) => SKColors.Blue);
+        app.Canvas.Place<Text>(new Rect(10, 100, 500, 60)).Content = "Downloading";
+        Slider bar = app.Canvas.Place<Slider>(new Rect(10, 10, 500, 20));
+        bar.Fill = (RectTransform)app.AddBox(default, Red, bar).Transform;
+        RunFrames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void RunFrames()
+        {
+            for (int i = 1; i <= 20; i++)
+            {
+                bar.Value = i / 20f;
+                app.Host.RunFrame();
+            }
+        }
+    }
+
     private static void AddPicture(WindowedApp app, Rect area, int side, Func<int, int, SKColor> pixel)
     {
         string name = Guid.NewGuid().ToString();

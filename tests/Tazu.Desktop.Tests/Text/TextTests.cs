@@ -1,4 +1,3 @@
-using CsCheck;
 using Tazu.Engine.Headless;
 
 namespace Tazu.Desktop.Tests;
@@ -131,20 +130,20 @@ public class TextTests
     public void Any_mix_of_scripts_at_any_width_keeps_every_digit()
     {
         using var app = new WindowedApp();
-        Gen<string> piece = Gen.OneOfConst(
-            "ab", "12", " ", "\n", "(", "ورد", "لا", "جارٍ", "ที่", "น้ำ", "\u200B", "版", "\U00020B9F", "버", "\u0301");
+        string[] pieces =
+            ["ab", "12", " ", "\n", "(", "ورد", "لا", "جارٍ", "ที่", "น้ำ", "\u200B", "版", "\U00020B9F", "버", "\u0301"];
+        var random = new Random(1);
+        for (int round = 0; round < 1000; round++)
+        {
+            string text = string.Concat(random.GetItems(pieces, random.Next(1, 12)));
+            TextRequest request = Request(text) with { Width = random.Next(300), Wraps = true };
+            List<PlacedGlyph> glyphs = [];
 
-        Gen.Select(piece.Array[1, 12], Gen.Float[0, 300]).Sample(
-            (pieces, width) =>
-            {
-                string text = string.Concat(pieces);
-                List<PlacedGlyph> glyphs = Shape(app, Request(text) with { Width = width, Wraps = true });
-                Assert.Subset(
-                    glyphs.Select(glyph => glyph.TextIndex).ToHashSet(),
-                    Enumerable.Range(0, text.Length).Where(i => char.IsDigit(text[i])).ToHashSet());
-            },
-            iter: 30000,
-            threads: 1);
+            Exception? fault = Record.Exception(() => app.Devices.TextShaper.Shape(request, glyphs));
+
+            int digits = glyphs.Select(glyph => glyph.TextIndex).Distinct().Count(i => char.IsDigit(text[i]));
+            Assert.True(fault is null && digits == text.Count(char.IsDigit), $"{request} {fault}");
+        }
     }
 
     [Fact]

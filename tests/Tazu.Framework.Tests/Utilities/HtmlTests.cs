@@ -34,7 +34,7 @@ public class HtmlTests
     [InlineData("", "<script>", "")]
     [InlineData("", "<!--", "!--")]
     [InlineData("", "<a b=\"<i>", "a b=\"")]
-    public void Markup_that_is_never_closed_is_still_got_through(string start, string unit, string left) => Assert.Equal(
+    public void Endless_unclosed_markup_is_got_through(string start, string unit, string left) => Assert.Equal(
         string.Concat(Enumerable.Repeat(left, 200_000)),
         StringUtils.HtmlToTxt(start + string.Concat(Enumerable.Repeat(unit, 200_000))));
 }

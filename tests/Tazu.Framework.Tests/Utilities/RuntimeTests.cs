@@ -22,13 +22,18 @@ public class RuntimeTests
     }
 
     [Fact]
-    public void A_reference_that_cannot_be_loaded_is_a_warning()
+    public void A_reference_is_a_warning_until_its_referrer_can_load_it()
     {
         using var log = new LogCapture();
-        LoadAssembly("Orphan", "Child", LoadAssembly("OutOfReach", "Parent", typeof(object)).GetType("Parent")!);
+        Assembly library = LoadAssembly("OutOfReach", "Parent", typeof(object));
+        Assembly orphan = LoadAssembly("Orphan", "Child", library.GetType("Parent")!);
 
-        Assert.Contains(typeof(Log).Assembly, AppDomain.CurrentDomain.GetReferanceAssemblies());
+        Assert.DoesNotContain(library, AppDomain.CurrentDomain.GetReferanceAssemblies());
         Assert.Contains(log.Warnings, warning => warning.StartsWith("加载程序集失败OutOfReach, ", StringComparison.Ordinal));
+
+        // This also spares later tests the warning, since the assemblies stay loaded.
+        AssemblyLoadContext.GetLoadContext(orphan)!.Resolving += (_, _) => library;
+        Assert.Contains(library, AppDomain.CurrentDomain.GetReferanceAssemblies());
     }
 
     [Fact]
