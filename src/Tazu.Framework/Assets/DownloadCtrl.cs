@@ -1,0 +1,4 @@
+namespace Tazu.Framework;
+
+/// <summary>The controller of resource downloads.</summary>
+public sealed class DownloadCtrl : BaseCtrl;

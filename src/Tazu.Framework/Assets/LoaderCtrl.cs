@@ -1,0 +1,4 @@
+namespace Tazu.Framework;
+
+/// <summary>The controller of asset loading.</summary>
+public sealed class LoaderCtrl : BaseCtrl;

@@ -1,0 +1,4 @@
+namespace Tazu.Framework;
+
+/// <summary>What a timer calls when it fires.</summary>
+public delegate void TimerCallBack();

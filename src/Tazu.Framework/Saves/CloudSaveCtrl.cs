@@ -1,0 +1,4 @@
+namespace Tazu.Framework;
+
+/// <summary>The controller of cloud saves.</summary>
+public sealed class CloudSaveCtrl : BaseCtrl;

@@ -1,0 +1,4 @@
+namespace Tazu.Framework;
+
+/// <summary>The controller of save records.</summary>
+public sealed class DataSaveCtrl : BaseCtrl;

@@ -1,0 +1,4 @@
+namespace Tazu.Framework;
+
+/// <summary>The controller of developer test archives.</summary>
+public sealed class TestArchiveCtrl : BaseCtrl;
