@@ -3,6 +3,7 @@ using System.Text;
 using SkiaSharp;
 using Tazu.Engine;
 using Topten.RichTextKit;
+using Topten.RichTextKit.Utils;
 
 namespace Tazu.Desktop;
 
@@ -10,6 +11,7 @@ namespace Tazu.Desktop;
 internal sealed class Typesetter
 {
     private readonly FontLibrary _fonts = new();
+    private readonly List<int> _textIndices = [];
     private readonly GlyphAtlas _atlas;
     private readonly TextBlock _paragraph;
 
@@ -44,17 +46,23 @@ internal sealed class Typesetter
             // One paragraph at a time, because each finds its own direction.
             end = request.Text.IndexOf('\n', start) is >= 0 and int lineFeed ? lineFeed : request.Text.Length;
             _paragraph.Clear();
-            _paragraph.AddText(Printable(request.Text.AsSpan(start..end)), style);
+            _paragraph.AddText(ReadCodePoints(request.Text, start, end), style);
             if (_paragraph.Lines.Count == 0)
                 lineCount++;
 
             foreach (TextLine line in _paragraph.Lines)
             {
-                (float left, float width) = InkedSpan(line);
-                float indent = (request.Width - width) * (int)request.Alignment / 2;
-                float baseline = MathF.Round(lineCount * lineAdvance - metrics.Ascent);
-                if (glyphs is not null)
-                    Place(line, new Vector2(indent - left, baseline), start, request, glyphs);
+                (FontRun Run, float Left)[] runs = RunOrder.Of(line);
+                float width = runs.Sum(static each => each.Run.Width);
+                if (glyphs is not null && runs.Length > 0)
+                {
+                    float indent = (request.Width - width) * (int)request.Alignment / 2;
+                    float shift = indent - runs.Min(static each => each.Left);
+                    float baseline = MathF.Round(metrics.Ascent - lineCount * lineAdvance);
+                    foreach ((FontRun run, float left) in runs)
+                        Place(run, new Vector2(left + shift, baseline), request, glyphs);
+                }
+
                 widest = Math.Max(widest, width);
                 lineCount++;
             }
@@ -63,44 +71,35 @@ internal sealed class Typesetter
         return new TextExtent(new Vector2(widest, lineHeight + (lineCount - 1) * lineAdvance), lineCount);
     }
 
-    /// <summary>Blanks control characters and marks broken surrogate pairs. Every index stays as it is.</summary>
-    private static string Printable(ReadOnlySpan<char> text) => string.Create(text.Length, text, static (to, from) =>
+    // Decoded here, because the layout library misreads some surrogate pairs, those of rare Han characters among them.
+    private Slice<int> ReadCodePoints(string text, int start, int end)
     {
-        foreach (Rune rune in from.EnumerateRunes())
-            to = to[(Rune.IsControl(rune) ? new Rune(' ') : rune).EncodeToUtf16(to)..];
-    });
-
-    /// <summary>Where a line begins and how wide it is, without the blanks at its end.</summary>
-    private static (float Left, float Width) InkedSpan(TextLine line)
-    {
-        float left = float.MaxValue;
-        float width = 0;
-        foreach (FontRun run in line.Runs.Where(run => run.RunKind == FontRunKind.Normal))
+        int[] codePoints = new int[end - start];
+        _textIndices.Clear();
+        foreach (Rune rune in text.AsSpan(start..end).EnumerateRunes())
         {
-            left = Math.Min(left, run.XCoord);
-            width += run.Width;
+            codePoints[_textIndices.Count] = Rune.IsControl(rune) ? ' ' : rune.Value;
+            _textIndices.Add(start);
+            start += rune.Utf16SequenceLength;
         }
 
-        return (left, width);
+        return new Slice<int>(codePoints, 0, _textIndices.Count);
     }
 
-    private void Place(TextLine line, Vector2 origin, int textStart, in TextRequest request, List<PlacedGlyph> glyphs)
+    /// <summary>Appends the glyphs of a run whose baseline begins at a point.</summary>
+    private void Place(FontRun run, Vector2 origin, in TextRequest request, List<PlacedGlyph> glyphs)
     {
-        origin.Y -= line.YCoord + line.BaseLine;
-        foreach (FontRun run in line.Runs.Where(run => run.RunKind == FontRunKind.Normal))
+        var face = new GlyphFace(run.Typeface, request.Size, request.Style);
+        for (int i = 0; i < run.Glyphs.Length; i++)
         {
-            var face = new GlyphFace(run.Typeface, request.Size, request.Style);
-            for (int i = 0; i < run.Glyphs.Length; i++)
-            {
-                int cluster = run.Clusters[i];
-                if (run.Glyphs[i] == 0)
-                    _fonts.ReportMissing(_paragraph.CodePoints[cluster]);
+            int cluster = run.Clusters[i];
+            if (run.Glyphs[i] == 0)
+                _fonts.ReportMissing(_paragraph.CodePoints[cluster]);
 
-                SKPoint offset = run.GlyphPositions[i];
-                var pen = new Vector2(origin.X + offset.X, -(origin.Y + offset.Y));
-                if (_atlas.Place(face, run.Glyphs[i], pen) is { } glyph)
-                    glyphs.Add(glyph with { TextIndex = textStart + _paragraph.CodePointToCharacterIndex(cluster) });
-            }
+            SKPoint place = run.GlyphPositions[i];
+            var offset = new Vector2(place.X - run.XCoord, run.Line.YCoord + run.Line.BaseLine - place.Y);
+            if (_atlas.Place(face, run.Glyphs[i], origin + offset) is { } glyph)
+                glyphs.Add(glyph with { TextIndex = _textIndices[cluster] });
         }
     }
 }
