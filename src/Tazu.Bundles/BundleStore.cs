@@ -30,8 +30,7 @@ internal sealed class BundleStore(VersionFolder packaged, VersionFolder? downloa
             if (downloaded is null)
                 return _inUse;
 
-            Manifest? installed = ReadManifest(downloaded.ManifestFile, logFaults: true);
-            if (installed is not null && installed.Version >= (_inUse?.Version ?? 0) && IsWhole(installed))
+            if (FindUsableDownload(packagedVersion: _inUse?.Version ?? 0) is { } installed)
             {
                 // The launcher writes what the backend said, which may not be what the server had, or it was killed
                 // before it could write anything.
@@ -118,14 +117,28 @@ internal sealed class BundleStore(VersionFolder packaged, VersionFolder? downloa
     private string[] Copies(Bundle bundle) =>
         downloaded is null ? [packaged.FileOf(bundle)] : [downloaded.FileOf(bundle), packaged.FileOf(bundle)];
 
-    private bool IsWhole(Manifest installed)
+    private Manifest? FindUsableDownload(int packagedVersion)
     {
-        if (FindLacking(installed) is not [Bundle lacking, ..])
-            return true;
+        if (ReadManifest(Downloaded.ManifestFile, logFaults: true) is not { } installed)
+            return null;
 
-        Log.Error($"The bundle {lacking.Location()} of the downloaded version {installed.Version} is damaged or "
-            + "missing, so this run uses the packaged version.");
-        return false;
+        Bundle[]? lacking = installed.Version >= packagedVersion ? FindLacking(installed) : null;
+        if (lacking is [])
+            return installed;
+
+        if (installed.Version > packagedVersion)
+        {
+            // The manifest stays: damage must not open the door to an older version.
+            Log.Error($"The bundle {lacking![0].Location()} of the downloaded version {installed.Version} is damaged "
+                + "or missing, so this run uses the packaged version.");
+        }
+        else
+        {
+            // A newer app has caught up with it, and the launcher may have emptied its folders already.
+            Tidy(() => File.Delete(Downloaded.ManifestFile));
+        }
+
+        return null;
     }
 
     /// <summary>Makes the launcher look for an update at the next start.</summary>

@@ -13,19 +13,19 @@ public sealed class TestCdn : IDisposable
     {
         string path = context.Request.Path.Value!;
         Requests.Enqueue((path, context.Request.Headers.Range));
-        string file = folder + path;
-        return Intercept?.Invoke(context, file) ?? SendFileAsync(context, file);
+        return (Intercept ?? SendFileAsync)(context, folder + path);
     });
 
     /// <summary>The path and the range header of each request so far.</summary>
     public ConcurrentQueue<(string Path, string? Range)> Requests { get; } = new();
 
-    /// <summary>Sees each request with the file that it names. It answers, or gives null to leave that to us.</summary>
-    public Func<HttpContext, string, Task?>? Intercept { get; set; }
+    /// <summary>While set, answers each request in place of <see cref="SendFileAsync"/>, given the file named.</summary>
+    public Func<HttpContext, string, Task>? Intercept { get; set; }
 
     /// <summary>Answers as a well-behaved server does.</summary>
     public static Task SendFileAsync(HttpContext context, string file) =>
-        (File.Exists(file) ? Results.File(file, enableRangeProcessing: true) : Results.NotFound()).ExecuteAsync(context);
+        (File.Exists(file) ? Results.File(file, enableRangeProcessing: true) : Results.NotFound())
+        .ExecuteAsync(context);
 
     /// <summary>The address of a version that <see cref="TestBundles.Publish"/> has made.</summary>
     public string UrlOf(int version) => $"{_server.Url}/{version}";

@@ -45,28 +45,38 @@ internal sealed class PackCommand : Command
         int version = line.GetRequiredValue(_version);
         string output = line.GetRequiredValue(_output).FullName;
         string keyFile = line.GetRequiredValue(_key).FullName;
+        IEnumerable<string> content = line.GetRequiredValue(_content).Select(folder => folder.FullName);
         try
         {
-            using var key = ECDsa.Create();
-            key.ImportFromPem(File.ReadAllText(keyFile));
-            int count = Packer.Pack(line.GetRequiredValue(_content).Select(each => each.FullName), version, key, output);
+            using ECDsa key = ReadPrivateKey(keyFile);
+            int count = Packer.Pack(content, version, key, output);
             line.InvocationConfiguration.Output.WriteLine($"Packed version {version}, {count} bundles, into {output}");
             return 0;
-        }
-        catch (Exception exception) when (exception is CryptographicException or ArgumentException { ParamName: "input" })
-        {
-            return Fail(line, $"{keyFile} holds no unencrypted private ECDSA key.");
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException
             or UnauthorizedAccessException)
         {
-            return Fail(line, exception.Message);
+            line.InvocationConfiguration.Error.WriteLine($"Cannot pack: {exception.Message}");
+            return 1;
         }
     }
 
-    private static int Fail(ParseResult line, string problem)
+    private static ECDsa ReadPrivateKey(string file)
     {
-        line.InvocationConfiguration.Error.WriteLine($"Cannot pack: {problem}");
-        return 1;
+        string pem = File.ReadAllText(file);
+        var key = ECDsa.Create();
+        try
+        {
+            key.ImportFromPem(pem);
+
+            // A public key imports just as well, and only fails to sign.
+            key.SignData([], HashAlgorithmName.SHA256);
+            return key;
+        }
+        catch (Exception exception) when (exception is CryptographicException or ArgumentException)
+        {
+            key.Dispose();
+            throw new InvalidDataException($"{file} holds no unencrypted private ECDSA key.");
+        }
     }
 }

@@ -10,6 +10,8 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     /// <summary>The paths that <see cref="Load"/> took a reference to.</summary>
     public List<string> Dependencies { get; } = [];
 
+    private string Extension => System.IO.Path.GetExtension(path);
+
     /// <summary>Loads another asset, which stays loaded for as long as this one does.</summary>
     public EngineObject? Load(string otherPath)
     {
@@ -25,7 +27,7 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     /// </summary>
     public IEnumerable<string> GuessDependencies()
     {
-        if (System.IO.Path.GetExtension(path) is not (".template" or ".scene" or ".asset" or ".sprite" or ".spriteatlas"))
+        if (Extension is not (".template" or ".scene" or ".asset" or ".sprite" or ".spriteatlas"))
             return [];
 
         try
