@@ -19,6 +19,14 @@ internal sealed unsafe class DesktopSystem(string dataPath, PlatformCode platfor
 
     public ITrustedClock? TrustedClock => null;
 
+    public IActivity Activity { get; } = new DesktopActivity();
+
+    public IAnalytics Analytics => field ??= new DesktopAnalytics(LinesIn("analytics.jsonl"), this);
+
+    public ISecondAnalytics SecondAnalytics => field ??= new DesktopSecondAnalytics(LinesIn("second_analytics.jsonl"));
+
+    public ICrashReporter CrashReporter => field ??= new DesktopCrashReporter(LinesIn("crashes.jsonl"));
+
     public void CopyToClipboard(string text) => Sdl.WarnIfFailed(SDL_SetClipboardText(text));
 
     public void OpenUrl(string url)
@@ -50,6 +58,8 @@ internal sealed unsafe class DesktopSystem(string dataPath, PlatformCode platfor
         SDL_free(locales);
         return country is null ? language : $"{language}-{country}";
     }
+
+    private JsonLinesFile LinesIn(string name) => new(Path.Combine(dataPath, name));
 
     private string ReadOrMakeDeviceId()
     {

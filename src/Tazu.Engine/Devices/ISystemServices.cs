@@ -15,6 +15,18 @@ public interface ISystemServices
     /// <summary>The service that knows how wrong the device's clock is, if the machine has one.</summary>
     ITrustedClock? TrustedClock { get; }
 
+    /// <summary>The native side of the app.</summary>
+    IActivity Activity { get; }
+
+    /// <summary>The analytics service.</summary>
+    IAnalytics Analytics { get; }
+
+    /// <summary>The second analytics service.</summary>
+    ISecondAnalytics SecondAnalytics { get; }
+
+    /// <summary>The crash reporter.</summary>
+    ICrashReporter CrashReporter { get; }
+
     /// <summary>Puts a text on the clipboard.</summary>
     void CopyToClipboard(string text);
 

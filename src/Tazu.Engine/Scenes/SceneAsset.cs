@@ -12,6 +12,14 @@ public sealed class SceneAsset : Asset
         _world.KnownScenes.Add(this);
     }
 
+    /// <summary>Whether any object of the scene, active or not, has a component that matches.</summary>
+    public bool HasComponent(Predicate<Component> match)
+    {
+        List<Component> components = [];
+        _container.GetComponentsInChildren(components, includeInactive: true);
+        return components.Exists(match);
+    }
+
     /// <summary>Replaces the running scene's objects with copies of this scene's.</summary>
     internal void Open()
     {

@@ -25,10 +25,10 @@ public static class Scenes
     /// <returns>Null, with an error entry, if there is no such scene.</returns>
     public static SceneLoad? LoadAsync(string name)
     {
-        if (Find(name) is null)
+        if (Find(name) is not { } scene)
             return null;
 
-        var load = new SceneLoad();
+        var load = new SceneLoad(scene);
         Host.Current.MainThread.Post(_ =>
         {
             try

@@ -15,6 +15,21 @@ public sealed class HeadlessSystem : ISystemServices
     /// <inheritdoc/>
     public ITrustedClock? TrustedClock { get; set; }
 
+    /// <summary>The four outside services. "GetFreeSpace" can be listed among its failing calls too.</summary>
+    public RecordingServices Outside { get; } = new();
+
+    /// <inheritdoc/>
+    public IActivity Activity => Outside;
+
+    /// <inheritdoc/>
+    public IAnalytics Analytics => Outside;
+
+    /// <inheritdoc/>
+    public ISecondAnalytics SecondAnalytics => Outside;
+
+    /// <inheritdoc/>
+    public ICrashReporter CrashReporter => Outside;
+
     /// <summary>What <see cref="GetFreeSpace"/> answers.</summary>
     public long FreeSpace { get; set; } = long.MaxValue;
 
@@ -31,5 +46,9 @@ public sealed class HeadlessSystem : ISystemServices
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 
     /// <inheritdoc/>
-    public long GetFreeSpace(string folder) => FreeSpace;
+    public long GetFreeSpace(string folder)
+    {
+        Outside.ThrowIfFailing(nameof(GetFreeSpace));
+        return FreeSpace;
+    }
 }
