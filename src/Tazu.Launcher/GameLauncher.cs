@@ -48,7 +48,8 @@ public sealed class GameLauncher : ScriptComponent
         AnalyticsMgr.Init();
         InitYoxaSDK();
 
-        var fsm = BaseEntity.FsmCtrl.CreateFSM<GameProcedureFSM<GameProcedureState>, GameProcedureState>("GameProcedure");
+        GameProcedureFSM<GameProcedureState> fsm =
+            BaseEntity.FsmCtrl.CreateFSM<GameProcedureFSM<GameProcedureState>, GameProcedureState>("GameProcedure");
         gameProcedureFsm = fsm;
         fsm.AddState(new ProcedureLaunch(GameProcedureState.Launch, fsm));
         fsm.AddState(new ProcedureCheckHotfix(GameProcedureState.CheckHotfix, fsm));

@@ -47,11 +47,12 @@ internal sealed class ScrambleCommand : Command
         {
             var config = new SettingsFile(Path.Combine(folder, $"{YoxaGameConfig.YoxaGameConfigName}.asset"));
             bool scramble = bool.Parse(config.Find(nameof(YoxaGameConfig.isEncryptExcelData)) ?? bool.FalseString);
-            int[] keys = En.ParseKeys(new SettingsFile(line.GetRequiredValue(_settings).FullName).Require(En.KeysSetting));
+            var settings = new SettingsFile(line.GetRequiredValue(_settings).FullName);
+            int[] keys = En.ParseKeys(settings.Require(En.KeysSetting));
             foreach (string table in (string[])[ProcedureLaunch.WindowTable, ProcedureLaunch.LanguageTable])
                 Convert(Path.Combine(folder, $"{table}.txt"), keys, scramble);
 
-            line.InvocationConfiguration.Output.WriteLine($"The built-in tables are {(scramble ? "scrambled" : "plain")}.");
+            line.InvocationConfiguration.Output.WriteLine($"The tables are {(scramble ? "scrambled" : "plain")}.");
             return 0;
         }
         catch (Exception exception) when (exception is SettingException or FormatException or InvalidDataException

@@ -5,7 +5,7 @@ using Tazu.Engine;
 
 namespace Tazu.Tools;
 
-/// <summary>The command "serve", which runs a <see cref="LocalBackend"/> until it is interrupted or terminated.</summary>
+/// <summary>The command "serve", which runs a <see cref="LocalBackend"/> until a signal ends it.</summary>
 internal sealed class ServeCommand : Command
 {
     private readonly Argument<DirectoryInfo> _cdn = new Argument<DirectoryInfo>("cdn")

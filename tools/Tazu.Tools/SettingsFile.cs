@@ -9,7 +9,7 @@ internal sealed class SettingsFile(string path)
 {
     private readonly IConfiguration _values = new ConfigurationBuilder().AddJsonFile(Path.GetFullPath(path)).Build();
 
-    /// <summary>Keys come from a file and never from the command line, which other users of the machine can read.</summary>
+    /// <summary>Keys come from a file, because other users of the machine can read a command line.</summary>
     public static Option<FileInfo> CreateOption() => new Option<FileInfo>("--settings")
     {
         Description = "The app's settings.json, which holds the keys.",

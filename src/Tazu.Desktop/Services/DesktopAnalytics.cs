@@ -2,7 +2,7 @@ using Tazu.Engine;
 
 namespace Tazu.Desktop;
 
-/// <summary>Stands in for the analytics service: what it would send goes to a file, and nothing leaves the machine.</summary>
+/// <summary>Stands in for the analytics service: it writes to a file, and nothing leaves the machine.</summary>
 internal sealed class DesktopAnalytics(JsonLinesFile file, ISystemServices system) : IAnalytics
 {
     private bool _isFirstRun;

@@ -4,7 +4,7 @@ using Tazu.Engine;
 
 namespace Tazu.Desktop;
 
-/// <summary>A file that grows by one JSON object a line. Any thread may append, and a failure is only a warning.</summary>
+/// <summary>A file with one JSON object a line. Any thread may append, and a failure is only a warning.</summary>
 internal sealed class JsonLinesFile(string path)
 {
     private readonly Lock _gate = new();

@@ -17,7 +17,7 @@ public enum AutomaticEvents
     AppInstall = 32,
 }
 
-/// <summary>The analytics service. It takes what it needs from a map during the call, and does not keep the map.</summary>
+/// <summary>The analytics service. It reads a map during the call, and does not keep it.</summary>
 public interface IAnalytics
 {
     /// <summary>The id that this player's events are sent under.</summary>

@@ -1,11 +1,10 @@
-using System.Globalization;
 using Tazu.Bundles;
 using Tazu.Engine;
 using Tazu.Framework;
 
 namespace Tazu.Launcher;
 
-/// <summary>Asks the backend for the current versions, and stops the player or goes on with or without an update.</summary>
+/// <summary>Asks the backend for the current versions, and decides whether to stop, update or play.</summary>
 public sealed class ProcedureCheckHotfix(GameProcedureState state, GameProcedureFSM<GameProcedureState> fsm)
     : GameProcedureBase<GameProcedureState>(fsm, state)
 {
@@ -77,9 +76,7 @@ public sealed class ProcedureCheckHotfix(GameProcedureState state, GameProcedure
     private static void ShowMaintenance(ResVersionInfo info)
     {
         (_, DateTime stop, DateTime open) = info.GetServerTime();
-        CultureInfo culture = CultureInfo.CurrentCulture;
-        string text = BaseEntity.LanguageCtrl.GetById("Server_3", stop.ToString("g", culture), open.ToString("g", culture));
-        MessageBox.ShowQuit("Server_2", text);
+        MessageBox.ShowQuit("Server_2", BaseEntity.LanguageCtrl.GetById("Server_3", $"{stop:g}", $"{open:g}"));
     }
 
     private async Task CheckAsync()

@@ -27,7 +27,7 @@ public sealed class AnalyticsMgr
 
     private static IAnalytics Service => Application.Services.Analytics;
 
-    /// <summary>Creates the manager and starts the service. If that fails, the app runs on and events are refused.</summary>
+    /// <summary>Creates the manager and starts the service. If that fails, later events are refused.</summary>
     public static void Init()
     {
         Instance = new AnalyticsMgr();
@@ -35,7 +35,8 @@ public sealed class AnalyticsMgr
         {
             Service.Init(APPID, SERVER);
             SetAdjustDistinctId();
-            Service.EnableAutomaticEvents(AutomaticEvents.AppStart | AutomaticEvents.AppEnd | AutomaticEvents.AppInstall);
+            Service.EnableAutomaticEvents(
+                AutomaticEvents.AppStart | AutomaticEvents.AppEnd | AutomaticEvents.AppInstall);
             m_isInit = true;
             Log.Info("The analytics manager is initialised.");
         }

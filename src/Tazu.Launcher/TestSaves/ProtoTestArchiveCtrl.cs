@@ -4,7 +4,7 @@ using Tazu.Framework;
 
 namespace Tazu.Launcher;
 
-/// <summary>A tester's save files, kept in the preferences. One of them can be put in place for the game to use.</summary>
+/// <summary>A tester's save files, kept in the preferences. Each can be put in place for the game to use.</summary>
 public sealed class ProtoTestArchiveCtrl : ScriptComponent
 {
     /// <summary>The preference that holds the ids.</summary>
@@ -21,7 +21,7 @@ public sealed class ProtoTestArchiveCtrl : ScriptComponent
 
     static ProtoTestArchiveCtrl() => Application.Ended += () => Instance = null!;
 
-    /// <summary>The component; null before the start scene is created. It still works after that scene is gone.</summary>
+    /// <summary>The component; null before the start scene is created. It works on after that scene.</summary>
     public static ProtoTestArchiveCtrl Instance { get; private set; } = null!;
 
     /// <summary>How many saves are stored.</summary>

@@ -35,5 +35,6 @@ public class MonitoringInfo
     public string? ErrorLog;
 
     /// <inheritdoc/>
-    public override string ToString() => $"Platform:{Platform},Channel:{Channel},DeviceId:{DeviceId},ErrorLog:{ErrorLog}";
+    public override string ToString() =>
+        $"Platform:{Platform},Channel:{Channel},DeviceId:{DeviceId},ErrorLog:{ErrorLog}";
 }

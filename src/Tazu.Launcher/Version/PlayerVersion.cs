@@ -21,7 +21,8 @@ public class PlayerVersion
     }
 
     /// <summary>Creates a version from its numbers.</summary>
-    public PlayerVersion(int major, int minor, int patch) => (this.major, this.minor, this.patch) = (major, minor, patch);
+    public PlayerVersion(int major, int minor, int patch) =>
+        (this.major, this.minor, this.patch) = (major, minor, patch);
 
     /// <summary>Reads "X.Y.Z". What is missing or is no number counts as 0, with an error entry.</summary>
     public PlayerVersion(string? versionStr)

@@ -13,7 +13,8 @@ public static class ResVersionConst
     public const string RES_VERSION_KEY = nameof(RES_VERSION_KEY);
 
     /// <summary>The file with the version of the resources that came with the app.</summary>
-    public static string VersionFilePath_Local => Path.GetFullPath(Path.Combine(Application.PackagedPath, RES_VERSION_FILE));
+    public static string VersionFilePath_Local =>
+        Path.GetFullPath(Path.Combine(Application.PackagedPath, RES_VERSION_FILE));
 
     /// <summary>The file with the version of the last completed download.</summary>
     public static string VersionFilePath_Hotfix => Path.Combine(BundleManager.DownloadedFolder, RES_VERSION_FILE);

@@ -49,7 +49,8 @@ public static class ResVersionHelper
     {
         try
         {
-            FileUtils.WriteString(ResVersionConst.VersionFilePath_Hotfix, version.ToString(CultureInfo.InvariantCulture));
+            string text = version.ToString(CultureInfo.InvariantCulture);
+            FileUtils.WriteString(ResVersionConst.VersionFilePath_Hotfix, text);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

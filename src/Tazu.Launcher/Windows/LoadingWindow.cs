@@ -4,7 +4,7 @@ using Tazu.Engine;
 using Tazu.Framework;
 using Tazu.Launcher;
 
-/// <summary>Shows the launch's progress, the user id and the versions. It stays open until game code closes it.</summary>
+/// <summary>Shows the launch's progress, the user id and the versions, until game code closes it.</summary>
 [UIWindowConfigBinding(1)]
 public sealed class LoadingWindow : UIWindow
 {
@@ -138,7 +138,8 @@ public sealed class LoadingWindow : UIWindow
         SetAudioID(-1, -1);
         ui.bottomBtn.Clicked += OnBtnClick;
         ui.desc.SetTextID("UILoading_3");
-        uid = ulong.TryParse(Preferences.GetString(CACHED_UID), CultureInfo.InvariantCulture, out ulong kept) ? kept : 0;
+        if (ulong.TryParse(Preferences.GetString(CACHED_UID), CultureInfo.InvariantCulture, out ulong cached))
+            uid = cached;
         SetProgressDesc();
         UpdateTestUI();
         return Task.CompletedTask;

@@ -52,7 +52,9 @@ internal sealed class VersionService
     {
         try
         {
-            return request.HasJsonContentType() ? await JsonSerializer.DeserializeAsync<Request>(request.Body, Wire) : null;
+            return request.HasJsonContentType()
+                ? await JsonSerializer.DeserializeAsync<Request>(request.Body, Wire)
+                : null;
         }
         catch (JsonException)
         {
