@@ -44,7 +44,8 @@ public static class WindowFixture
         string path = Panel, int? maxCount = null, int releaseSecs = -1)
     {
         var row = new UIAttributeData(
-            id, "row", path, maxCount is not null, maxCount ?? 1, (int)group, false, (int)anim, true, releaseSecs, false);
+            id, "row", path, isMultiple: maxCount is not null, maxCount ?? 1, (int)group, isFullScreenWindow: false,
+            (int)anim, enableBackKey: true, releaseSecs, closeByClick: false);
         ui.AddUIAttribute(row);
         return row;
     }

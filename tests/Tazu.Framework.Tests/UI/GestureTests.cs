@@ -66,7 +66,8 @@ public class GestureTests
         foreach (char step in stroke)
         {
             position += Move(step);
-            app.Devices.Input.Inject(new InputEvent(step == '_' ? InputKind.PointerUp : InputKind.PointerDown, position));
+            InputKind kind = step == '_' ? InputKind.PointerUp : InputKind.PointerDown;
+            app.Devices.Input.Inject(new InputEvent(kind, position));
 
             // Three such frames make one sample, but only if the time left over is dropped.
             app.Step(3, seconds: 0.02f);

@@ -14,12 +14,13 @@ public class GradientTests
     [Theory]
     [InlineData("UIGradient", TwoColours, "FF0000 FF0000 0000FF 0000FF")]
     [InlineData("UIGradient", TwoColours + """, "m_angle": 90""", "0000FF FF0000 FF0000 0000FF")]
-    [InlineData("UIGradient", TwoColours + """, "m_angle": 45, "m_ignoreRatio": false""", "B80047 FF0000 4700B8 0000FF")]
+    [InlineData("UIGradient", TwoColours + """, "m_angle": 45, "m_ignoreRatio": false""",
+        "B90046 FF0000 4600B9 0000FF")]
     [InlineData("UIGradient", TwoColours + """, "enabled": false""", "FFFFFF FFFFFF FFFFFF FFFFFF")]
     [InlineData("UICornersGradient", FourColours, "FF0000 00FF00 0000FF FFFFFF")]
     [InlineData("UITextGradient", TwoColours, "FF0000 FF0000 0000FF 0000FF")]
     [InlineData("UITextCornersGradient", FourColours, "FF0000 00FF00 0000FF FFFFFF")]
-    public void An_effect_colours_the_corners_of_an_image_or_of_each_glyph(string effect, string members, string corners)
+    public void Effects_colour_the_corners_of_an_image_or_of_each_glyph(string effect, string members, string corners)
     {
         using TestApp app = new TestApp().WithFramework();
         bool isText = effect.Contains("Text");

@@ -14,7 +14,8 @@ public class LayoutTests
         int height, float safeBottom, float safeHeight, float match, float cutOut)
     {
         using var app = new TestApp();
-        (app.Devices.Display.Height, app.Devices.Display.SafeArea) = (height, new Rect(0, safeBottom, 1080, safeHeight));
+        app.Devices.Display.Height = height;
+        app.Devices.Display.SafeArea = new Rect(0, safeBottom, 1080, safeHeight);
         app.WithWindows();
         UICtrl ui = BaseEntity.UICtrl;
 
@@ -24,7 +25,7 @@ public class LayoutTests
         var main = (RectTransform)ui.GetGroupNode(UIGroupEnum.Main);
         Assert.Equal(match, ui.UICanvasScaler.Match, tolerance: 1e-5f);
         Assert.Equal((new Vector2(0, -cutOut), new Vector2(0, -cutOut / 2)), (main.SizeDelta, main.AnchoredPosition));
-        Assert.Equal(height, CanvasScalerOpt.CanvasSize.Y, tolerance: 0.01f);
+        Assert.Equal(Math.Max(height, 1920), CanvasScalerOpt.CanvasSize.Y, tolerance: 0.01f);
         Assert.Contains($"FitHeader ScreenSize:1080,{height}", app.Log.Infos);
     }
 

@@ -54,7 +54,8 @@ public class MyTextTests
     {
         var config = new MyTextConfig { languages = [.. all] };
 
-        Assert.Equal((label, first, last), (config.NameInInspector, config.GetFirstLanguage(), config.GetLastLanguage()));
+        Assert.Equal(label, config.NameInInspector);
+        Assert.Equal((first, last), (config.GetFirstLanguage(), config.GetLastLanguage()));
     }
 
     private static TestApp WithTexts()

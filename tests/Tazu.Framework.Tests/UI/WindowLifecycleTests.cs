@@ -16,7 +16,8 @@ public class WindowLifecycleTests
 
         A window = rig.Open<A>();
         Assert.Equal(["A.Awake", "Event_UIBeofreShow 1", "A.BeforeShow"], rig.TakeTrace());
-        Assert.Equal((true, new Vector2(0, 249.9f), 0f), (window.IsOpening, window.Rect.AnchoredPosition, window.Alpha));
+        Assert.True(window.IsOpening);
+        Assert.Equal((new Vector2(0, 249.9f), 0f), (window.Rect.AnchoredPosition, window.Alpha));
 
         rig.App.StepSeconds(0.14f);
         Assert.Empty(rig.Trace);

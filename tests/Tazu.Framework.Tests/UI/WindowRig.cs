@@ -1,5 +1,3 @@
-using Tazu.Bundles;
-
 namespace Tazu.Framework.Tests.UI;
 
 /// <summary>A running window manager, and what its probe windows went through.</summary>
@@ -47,7 +45,7 @@ internal sealed class WindowRig : IDisposable
     }
 
     public void AddBundledPanel() =>
-        new TestBundles(App, LoadMode.Build).Write(BundledPanel, WindowFixture.PanelTemplate).PackIntoApp().Initialize();
+        new TestBundles(App).Write(BundledPanel, WindowFixture.PanelTemplate).PackIntoApp().Initialize();
 
     public T Open<T>(params object?[] args) where T : UIWindow, new() => App.Await(UI.OpenWindowAsync<T>(args))!;
 
