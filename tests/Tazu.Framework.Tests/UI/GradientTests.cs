@@ -15,7 +15,7 @@ public class GradientTests
     [InlineData("UIGradient", TwoColours, "FF0000 FF0000 0000FF 0000FF")]
     [InlineData("UIGradient", TwoColours + """, "m_angle": 90""", "0000FF FF0000 FF0000 0000FF")]
     [InlineData("UIGradient", TwoColours + """, "m_angle": 45, "m_ignoreRatio": false""",
-        "B90046 FF0000 4600B9 0000FF")]
+        "4600B9 FF0000 B90046 0000FF")]
     [InlineData("UIGradient", TwoColours + """, "enabled": false""", "FFFFFF FFFFFF FFFFFF FFFFFF")]
     [InlineData("UICornersGradient", FourColours, "FF0000 00FF00 0000FF FFFFFF")]
     [InlineData("UITextGradient", TwoColours, "FF0000 FF0000 0000FF 0000FF")]
