@@ -152,9 +152,18 @@ public sealed class LoadingWindow : UIWindow
             ui.title.SetActive(showsTitle);
         SetProgressValue(0, 0);
         UIFit();
+        FitAgainAsync().Forget();
         return Task.CompletedTask;
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy() => ui.loadProgress.KillTweens();
+
+    // In the first frame of a run, the group shrinks to the safe area only after the launch has opened this window.
+    private async Task FitAgainAsync()
+    {
+        await FrameWait.EndOfFrame;
+        if (EngineObject.Exists(ui))
+            UIFit();
+    }
 }

@@ -63,11 +63,10 @@ public class WindowTests
     public void The_loading_window_covers_the_canvas_beyond_the_safe_area()
     {
         using var rig = new LaunchRig();
+        rig.App.Devices.Display.SafeArea = new Rect(0, 0, Screen.Width, Screen.Height - 100);
         rig.Start();
-        var group = (RectTransform)BaseEntity.UICtrl.GetGroupNode(UIGroupEnum.Main);
-        (group.SizeDelta, group.AnchoredPosition) = (new Vector2(0, -100), new Vector2(0, -50));
-        BaseEntity.UICtrl.GetOpenWindow<LoadingWindow>()!.UIFit();
 
+        Assert.NotEqual(0, ((RectTransform)BaseEntity.UICtrl.GetGroupNode(UIGroupEnum.Main)).SizeDelta.Y);
         var view = (RectTransform)rig.Loading.Transform;
         RectTransform canvas = BaseEntity.UICtrl.UICanvasRectTransform!;
         Assert.Equal(canvas.Rect.Size.Y, view.Rect.Size.Y, tolerance: 0.01f);
