@@ -29,7 +29,7 @@ public sealed class DesktopDevices : IDisposable
         _display.Presented += _atlas.EmptyIfFull;
     }
 
-    /// <summary>Opens the window. Fonts and the image decoder are loaded when they are first used.</summary>
+    /// <summary>Opens the window. Fonts, the image decoder and the sound output wait for their first use.</summary>
     /// <param name="dataPath">The app's data folder, which keeps the device id.</param>
     /// <param name="platform">The kind of machine that the app is told it runs on.</param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>

@@ -54,9 +54,13 @@ public sealed class VirtualScreen : IDisposable
 
     public void Resize(int width, int height) => Do("windowsize", WaitForWindow(), $"{width}", $"{height}");
 
-    public void Minimise() => Do("windowminimize", ManagedWindow());
+    public void Minimise() => Do("windowminimize", "--sync", ManagedWindow());
 
-    public void Restore() => Do("search", "--name", "^Tazu$", "windowactivate");
+    public void Restore()
+    {
+        Do("search", "--name", "^Tazu$", "windowactivate");
+        WaitForWindow();
+    }
 
     /// <summary>Asks the window to close, as its close button does.</summary>
     public void Close()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SDL;
 using Tazu.Engine;
 using static SDL.SDL3;
@@ -11,6 +12,7 @@ internal sealed unsafe class DesktopDisplay : IDisplay
     private const int LongestImageSide = 8192;
 
     private readonly DesktopWindow _window;
+    private readonly bool _isSoftware;
     private SDL_Vertex[] _vertices = [];
     private int[] _indices = [];
 
@@ -18,6 +20,7 @@ internal sealed unsafe class DesktopDisplay : IDisplay
     {
         const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
         _window = window;
+        _isSoftware = SDL_GetRendererName(window.Renderer) == "software";
         Sdl.Check(SDL_SetRenderDrawBlendMode(window.Renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND));
         Sdl.Check(SDL_SetRenderTextureAddressMode(window.Renderer, Clamp, Clamp));
     }
@@ -111,9 +114,12 @@ internal sealed unsafe class DesktopDisplay : IDisplay
         {
             DrawVertex vertex = quads[i];
             Color color = vertex.Color;
+
+            // The software renderer rounds a quad's place and size apart, which would open seams between neighbours.
+            Vector2 place = _isSoftware ? Vector2.Round(vertex.Position) : vertex.Position;
             _vertices[i] = new SDL_Vertex
             {
-                position = new SDL_FPoint { x = vertex.Position.X, y = Height - vertex.Position.Y },
+                position = new SDL_FPoint { x = place.X, y = Height - place.Y },
                 color = new SDL_FColor { r = color.R, g = color.G, b = color.B, a = color.A },
                 tex_coord = new SDL_FPoint { x = vertex.Uv.X, y = vertex.Uv.Y },
             };

@@ -5,7 +5,7 @@ namespace Tazu.Desktop;
 /// <summary>Shapes texts with the system's fonts, none of which is looked for before the first text.</summary>
 internal sealed class DesktopTextShaper(GlyphAtlas atlas) : ITextShaper
 {
-    private TextLayout? _layout;
+    private Typesetter? _typesetter;
 
     public int AtlasVersion => atlas.Version;
 
@@ -15,6 +15,6 @@ internal sealed class DesktopTextShaper(GlyphAtlas atlas) : ITextShaper
 
     private TextExtent LayOut(in TextRequest request, List<PlacedGlyph>? glyphs) =>
         request is { Text.Length: > 0, Size: > 0 and < float.PositiveInfinity }
-            ? (_layout ??= new TextLayout(atlas)).Run(request, glyphs)
+            ? (_typesetter ??= new Typesetter(atlas)).Run(request, glyphs)
             : default;
 }

@@ -4,7 +4,7 @@ using Tazu.Engine;
 
 namespace Tazu.Desktop;
 
-/// <summary>Keeps every glyph that was drawn, in rows on a few large textures, so that texts share draw calls.</summary>
+/// <summary>Keeps the drawn glyphs in rows on a few large textures, so that texts share draw calls.</summary>
 internal sealed class GlyphAtlas(DesktopWindow window) : IDisposable
 {
     private const int PageSide = 1024;

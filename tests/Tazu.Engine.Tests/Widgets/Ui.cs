@@ -23,14 +23,7 @@ internal static class Ui
 
     /// <summary>Adds a child with a widget, measured from the parent's bottom left corner.</summary>
     public static T Add<T>(this Component parent, float x = 0, float y = 0, float width = 100, float height = 100)
-        where T : Component, new()
-    {
-        var rect = (RectTransform)new SceneObject(typeof(T).Name, withRect: true).Transform;
-        rect.SetParent(parent.Transform, keepWorldPose: false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        (rect.AnchoredPosition, rect.SizeDelta) = (new Vector2(x, y), new Vector2(width, height));
-        return rect.With<T>();
-    }
+        where T : Component, new() => parent.SceneObject.Place<T>(new Rect(x, y, width, height));
 
     public static T With<T>(this Component sibling) where T : Component, new() => sibling.SceneObject.AddComponent<T>();
 
