@@ -1,16 +1,20 @@
+using System.Collections.Concurrent;
+
 namespace Tazu.Engine;
 
 /// <summary>
 /// Turns the files of one source into assets, each once, and keeps them while anyone holds a reference. An asset holds
 /// a reference to each asset that it names.
 /// </summary>
-/// <param name="read">Gives the bytes of a path, or null if the source has no such file.</param>
+/// <param name="read">Gives the bytes of a path, or null if there is no such file, on any thread.</param>
 public sealed class AssetCache(Func<string, byte[]?> read)
 {
     private const int MaxChainLength = 32;
 
-    private readonly Dictionary<string, Entry> _entries = [];
+    // Only the main thread changes it, but reading ahead asks it from another.
+    private readonly ConcurrentDictionary<string, Entry> _entries = new(concurrencyLevel: 1, capacity: 31);
     private readonly List<string> _chain = [];
+    private Dictionary<string, byte[]?>? _readAhead;
 
     /// <summary>Whether the asset at a path is loaded.</summary>
     public bool Contains(string path) => _entries.ContainsKey(path);
@@ -24,11 +28,31 @@ public sealed class AssetCache(Func<string, byte[]?> read)
             entry = Load(path);
             if (entry is null)
                 return null;
-            _entries.Add(path, entry);
+            _entries[path] = entry;
         }
 
         entry.References++;
         return entry.Asset;
+    }
+
+    /// <summary>
+    /// Like <see cref="Acquire"/>, but the file and those that it names are read on the thread pool. An asset that is
+    /// loaded already is given inside the call.
+    /// </summary>
+    public async Task<EngineObject?> AcquireAsync(string path)
+    {
+        if (Contains(path))
+            return Acquire(path);
+
+        _readAhead = await Task.Run(() => ReadAhead(path));
+        try
+        {
+            return Acquire(path);
+        }
+        finally
+        {
+            _readAhead = null;
+        }
     }
 
     /// <summary>Gives a reference back. The last one unloads the asset. Nothing happens if it is not loaded.</summary>
@@ -37,7 +61,7 @@ public sealed class AssetCache(Func<string, byte[]?> read)
         if (!_entries.TryGetValue(path, out Entry? entry) || --entry.References > 0)
             return;
 
-        _entries.Remove(path);
+        _entries.TryRemove(path, out _);
         entry.Asset.End();
         entry.Dependencies.ForEach(Release);
     }
@@ -50,6 +74,22 @@ public sealed class AssetCache(Func<string, byte[]?> read)
         _entries.Clear();
     }
 
+    private Dictionary<string, byte[]?> ReadAhead(string first)
+    {
+        Dictionary<string, byte[]?> files = [];
+        Stack<string> wanted = new([first]);
+        while (wanted.TryPop(out string? path))
+        {
+            if (Contains(path) || files.ContainsKey(path) || (files[path] = read(path)) is not { } bytes)
+                continue;
+
+            foreach (string named in new AssetFile(path, bytes, this).GuessDependencies())
+                wanted.Push(named);
+        }
+
+        return files;
+    }
+
     private Entry? Load(string path)
     {
         if (_chain.Contains(path) || _chain.Count == MaxChainLength)
@@ -58,7 +98,9 @@ public sealed class AssetCache(Func<string, byte[]?> read)
             return null;
         }
 
-        if (read(path) is not { } bytes)
+        if (_readAhead is null || !_readAhead.TryGetValue(path, out byte[]? bytes))
+            bytes = read(path);
+        if (bytes is null)
             return null;
 
         var file = new AssetFile(path, bytes, this);

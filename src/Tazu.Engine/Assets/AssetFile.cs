@@ -10,6 +10,8 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     /// <summary>The paths that <see cref="Load"/> took a reference to.</summary>
     public List<string> Dependencies { get; } = [];
 
+    private string Extension => System.IO.Path.GetExtension(path);
+
     /// <summary>Loads another asset, which stays loaded for as long as this one does.</summary>
     public EngineObject? Load(string otherPath)
     {
@@ -17,6 +19,26 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
         if (asset is not null)
             Dependencies.Add(otherPath);
         return asset;
+    }
+
+    /// <summary>
+    /// Every text in the file, which takes in the paths that <see cref="Decode"/> will load. Telling them from the rest
+    /// would take the objects of the file, and those can only be made on the main thread.
+    /// </summary>
+    public IEnumerable<string> GuessDependencies()
+    {
+        if (Extension is not (".template" or ".scene" or ".asset" or ".sprite" or ".spriteatlas"))
+            return [];
+
+        try
+        {
+            return [.. DataNode.Parse(this).Texts()];
+        }
+        catch (InvalidDataException)
+        {
+            // Decoding will meet the same fault, and report it.
+            return [];
+        }
     }
 
     /// <summary>Logs a problem that leaves the rest of the file usable.</summary>

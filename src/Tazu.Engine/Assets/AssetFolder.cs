@@ -4,6 +4,10 @@ namespace Tazu.Engine;
 /// <param name="root">The folder.</param>
 public sealed class AssetFolder(string root)
 {
+    /// <summary>Whether a path is a well-formed asset path, which leads to nothing outside its folder.</summary>
+    public static bool StaysInside(string path) =>
+        path.AsSpan().IndexOfAny('\\', ':', '\0') < 0 && path.Split('/').All(step => step is not ("" or "." or ".."));
+
     /// <summary>The bytes of the file at a path, or null if there is none inside the folder.</summary>
     public byte[]? Read(string path) =>
         Locate(path) is { } file && File.Exists(file) ? File.ReadAllBytes(file) : null;
@@ -22,10 +26,5 @@ public sealed class AssetFolder(string root)
             .Order(StringComparer.Ordinal);
     }
 
-    private string? Locate(string path)
-    {
-        bool staysInside = path.AsSpan().IndexOfAny('\\', ':', '\0') < 0
-            && path.Split('/').All(step => step is not ("" or "." or ".."));
-        return staysInside ? Path.Combine(root, path) : null;
-    }
+    private string? Locate(string path) => StaysInside(path) ? Path.Combine(root, path) : null;
 }

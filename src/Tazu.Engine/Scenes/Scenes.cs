@@ -3,6 +3,9 @@ namespace Tazu.Engine;
 /// <summary>Switches the running scene. A scene can be named once its <see cref="SceneAsset"/> is loaded.</summary>
 public static class Scenes
 {
+    /// <summary>Raised just before a scene replaces the running one. Subscriptions outlast the run.</summary>
+    public static event Action<SceneAsset>? Opening;
+
     /// <summary>The name of the scene that was loaded last; empty before the first.</summary>
     public static string CurrentName => Host.Current.World.SceneName;
 
@@ -10,9 +13,12 @@ public static class Scenes
     /// <returns>False, with an error entry and no change, if there is no such scene.</returns>
     public static bool Load(string name)
     {
-        SceneAsset? scene = Find(name);
-        scene?.Open();
-        return scene is not null;
+        if (Find(name) is not { } scene)
+            return false;
+
+        Opening?.Invoke(scene);
+        scene.Open();
+        return true;
     }
 
     /// <summary>Does what <see cref="Load"/> does, early in the next frame.</summary>

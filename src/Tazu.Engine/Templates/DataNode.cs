@@ -64,6 +64,15 @@ internal readonly record struct DataNode(JsonElement Element, string Place)
         return [.. list.EnumerateArray().Select((item, index) => new DataNode(item, $"{place}[{index}]"))];
     }
 
+    /// <summary>The texts in this value, at any depth.</summary>
+    public IEnumerable<string> Texts() => Element.ValueKind switch
+    {
+        JsonValueKind.String => [AsText()],
+        JsonValueKind.Array => Items().SelectMany(item => item.Texts()),
+        JsonValueKind.Object => Members().SelectMany(member => member.Value.Texts()),
+        _ => [],
+    };
+
     public string AsText()
     {
         try

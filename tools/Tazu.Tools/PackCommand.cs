@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.Security.Cryptography;
+using Tazu.Bundles;
+
+namespace Tazu.Tools;
+
+/// <summary>The command "pack", which makes one signed resource version.</summary>
+internal sealed class PackCommand : Command
+{
+    private readonly Argument<DirectoryInfo[]> _content = new Argument<DirectoryInfo[]>("content")
+    {
+        Description = "Folders that hold a folder for each package. Asset paths start inside a package's folder.",
+        Arity = ArgumentArity.OneOrMore,
+    }.AcceptExistingOnly();
+
+    private readonly Option<int> _version = new("--res-version")
+    {
+        Description = "The resource version, from 1. A device refuses one that is lower than its own.",
+        Required = true,
+    };
+
+    private readonly Option<FileInfo> _key = new Option<FileInfo>("--key")
+    {
+        Description = "A PEM file with the private ECDSA P-256 key.",
+        Required = true,
+    }.AcceptExistingOnly();
+
+    private readonly Option<DirectoryInfo> _output = new("--output")
+    {
+        Description = "The folder to package with the app or to put on a static server.",
+        Required = true,
+    };
+
+    public PackCommand() : base("pack", "Packs content folders into one signed resource version.")
+    {
+        Add(_content);
+        Add(_version);
+        Add(_key);
+        Add(_output);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult line)
+    {
+        int version = line.GetRequiredValue(_version);
+        string output = line.GetRequiredValue(_output).FullName;
+        string keyFile = line.GetRequiredValue(_key).FullName;
+        IEnumerable<string> content = line.GetRequiredValue(_content).Select(folder => folder.FullName);
+        try
+        {
+            using ECDsa key = ReadPrivateKey(keyFile);
+            int count = Packer.Pack(content, version, key, output);
+            line.InvocationConfiguration.Output.WriteLine($"Packed version {version}, {count} bundles, into {output}");
+            return 0;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException
+            or UnauthorizedAccessException)
+        {
+            line.InvocationConfiguration.Error.WriteLine($"Cannot pack: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static ECDsa ReadPrivateKey(string file)
+    {
+        string pem = File.ReadAllText(file);
+        var key = ECDsa.Create();
+        try
+        {
+            key.ImportFromPem(pem);
+
+            // A public key imports just as well, and only fails to sign.
+            key.SignData([], HashAlgorithmName.SHA256);
+            return key;
+        }
+        catch (Exception exception) when (exception is CryptographicException or ArgumentException)
+        {
+            key.Dispose();
+            throw new InvalidDataException($"{file} holds no unencrypted private ECDSA key.");
+        }
+    }
+}

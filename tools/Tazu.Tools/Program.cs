@@ -1,0 +1,5 @@
+using System.CommandLine;
+using Tazu.Tools;
+
+var root = new RootCommand("Tools for making and publishing a Tazu game.") { new PackCommand() };
+return await root.Parse(args).InvokeAsync();
