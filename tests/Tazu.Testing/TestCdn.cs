@@ -19,7 +19,7 @@ public sealed class TestCdn : IDisposable
     /// <summary>The path and the range header of each request so far.</summary>
     public ConcurrentQueue<(string Path, string? Range)> Requests { get; } = new();
 
-    /// <summary>While set, answers each request in place of <see cref="SendFileAsync"/>, given the file named.</summary>
+    /// <summary>While set, answers in place of <see cref="SendFileAsync"/>, given the file asked for.</summary>
     public Func<HttpContext, string, Task>? Intercept { get; set; }
 
     /// <summary>Answers as a well-behaved server does.</summary>

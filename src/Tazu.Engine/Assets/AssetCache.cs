@@ -44,7 +44,9 @@ public sealed class AssetCache(Func<string, byte[]?> read)
         if (Contains(path))
             return Acquire(path);
 
-        _readAhead = await Task.Run(() => ReadAhead(path));
+        // Always in a later frame, however quick the other thread is, so that callers see one order of events.
+        _readAhead = await Task.Run(() => ReadAhead(path))
+            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
         try
         {
             return Acquire(path);

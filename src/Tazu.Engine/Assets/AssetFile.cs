@@ -48,7 +48,7 @@ internal sealed class AssetFile(string path, byte[] bytes, AssetCache cache)
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public EngineObject Decode()
     {
-        EngineObject decoded = System.IO.Path.GetExtension(path) switch
+        EngineObject decoded = Extension switch
         {
             ".wav" or ".ogg" => new AudioClip(this),
             ".png" => new Sprite(Host.Current.Devices.Display.LoadTexture(bytes)),

@@ -36,6 +36,25 @@ public class LoadingTests
     }
 
     [Fact]
+    public void Unloading_frees_textures_and_clips_on_their_devices()
+    {
+        using var app = new TestApp();
+        new TestBundles(app)
+            .Write("Art/sheet.png", [0x89, .. "PNG\r\n\u001a\n\0\0\0\rIHDR"u8, 0, 0, 0, 1, 0, 0, 0, 1])
+            .Write("Sprites/icon.sprite", """{ "image": "Art/sheet.png" }""")
+            .Write("click.wav", TestClips.Wav(0.1f))
+            .PackIntoApp()
+            .Initialize();
+
+        app.Await(Task.WhenAll(BundleManager.LoadAsync("Sprites/icon.sprite"), BundleManager.LoadAsync("click.wav")));
+        Assert.Equal((1, 1), (app.Devices.Display.TextureCount, app.Devices.Sound.Loaded.Count));
+
+        BundleManager.Unload("Sprites/icon.sprite");
+        BundleManager.Unload("click.wav");
+        Assert.Equal((0, 0), (app.Devices.Display.TextureCount, app.Devices.Sound.Loaded.Count));
+    }
+
+    [Fact]
     public void An_awaited_load_reads_each_file_of_its_tree_once_and_none_on_the_main_thread()
     {
         using var app = new TestApp();

@@ -36,35 +36,31 @@ public sealed partial class TimerCtrl
 
     private void UpdateByType(TimerUpdateType kind)
     {
-        bool mayHaveComplete = false;
         _callDepth++;
 
         // A callback may add timers, so read the successor only after it has run.
         for (LinkedListNode<TimerEvent>? node = m_timers.First; node is not null; node = node.Next)
         {
             TimerEvent timer = node.Value;
-            if (timer.m_isComplete)
-            {
-                mayHaveComplete = true;
-            }
-            else if (timer.m_updateType == kind)
+            if (timer.m_updateType == kind && !timer.m_isComplete)
             {
                 timer.UpdateTimer();
                 if (timer.m_interval <= timer.m_currentTime)
-                {
                     timer.CompleteTimer();
-                    mayHaveComplete = true;
-                }
             }
+
+            if (timer.m_isComplete)
+                _isReleaseDue = true;
         }
 
         _callDepth--;
-        if (mayHaveComplete)
+        if (_isReleaseDue)
             ReleaseCompleteTimer();
     }
 
     private void ReleaseCompleteTimer()
     {
+        _isReleaseDue = false;
         for (LinkedListNode<TimerEvent>? node = m_timers.First, next; node is not null; node = next)
         {
             next = node.Next;

@@ -16,6 +16,9 @@ public sealed partial class TimerCtrl : BaseCtrl
     // While a pass or a final call is under way, its caller holds a node or a record, so none may be released.
     private int _callDepth;
 
+    // Spares the passes in which no timer ends, which is most of them, a second walk through the list.
+    private bool _isReleaseDue;
+
     /// <summary>Starts a timer. It fires at most once a pass, and catches up over the following ones.</summary>
     /// <param name="key">What the timer is found by; null gives it a number of its own.</param>
     /// <param name="interval">The seconds of rate time between two firings.</param>
@@ -90,7 +93,7 @@ public sealed partial class TimerCtrl : BaseCtrl
     public void RemoveAllTimer()
     {
         foreach (TimerEvent timer in m_timers)
-            timer.m_isComplete = true;
+            Retire(timer, withFinalCall: false);
         if (_callDepth == 0)
             ReleaseCompleteTimer();
     }
@@ -99,7 +102,10 @@ public sealed partial class TimerCtrl : BaseCtrl
     public void AutoClearOnLoadScene()
     {
         foreach (TimerEvent timer in m_timers)
-            timer.m_isComplete |= timer.m_destroyOnSceneChange;
+        {
+            if (timer.m_destroyOnSceneChange)
+                Retire(timer, withFinalCall: false);
+        }
     }
 
     /// <summary>Starts a timer's time and count from 0 again, and forgets its owner.</summary>
@@ -149,5 +155,6 @@ public sealed partial class TimerCtrl : BaseCtrl
         }
 
         timer.m_isComplete = true;
+        _isReleaseDue = true;
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>Formats and joins texts, allocating nothing but the result.</summary>
 public class TextUtils
 {
-    /// <summary>Fills numbered placeholders in the current culture. A null argument gives a text that says so.</summary>
+    /// <summary>Fills numbered placeholders in the current culture. A null format or list gives a notice.</summary>
     public static string Format(string? format, params object?[]? args) =>
         format is not null && args is null ? "Args is invalid." : Format(format, new ReadOnlySpan<object?>(args));
 

@@ -1,4 +1,0 @@
-namespace Tazu.Framework;
-
-/// <summary>The controller of named instance pools.</summary>
-public sealed class GameObjectPoolCtrl : BaseCtrl;

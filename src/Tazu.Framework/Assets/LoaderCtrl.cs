@@ -1,4 +1,0 @@
-namespace Tazu.Framework;
-
-/// <summary>The controller of asset loading.</summary>
-public sealed class LoaderCtrl : BaseCtrl;
