@@ -28,4 +28,6 @@ public static class Vector3Extension
 
     internal static Vector3 NormalizedOrZero(this Vector3 v) =>
         v.Length() > NegligibleLength ? Vector3.Normalize(v) : Vector3.Zero;
+
+    internal static Vector2 NormalizedOrZero(this Vector2 v) => v.AsVector3().NormalizedOrZero().AsVector2();
 }

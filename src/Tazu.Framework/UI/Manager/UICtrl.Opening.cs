@@ -1,0 +1,153 @@
+using System.Numerics;
+using System.Reflection;
+using Tazu.Engine;
+
+namespace Tazu.Framework;
+
+public sealed partial class UICtrl
+{
+    // The single-instance classes whose instance is being made. Each task completes when that is over, however it went.
+    private readonly Dictionary<UIWindowConfigBindingAttribute, Task> _beingMade =
+        new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Starts opening a window and returns at once.</summary>
+    public void OpenWindow<T>(params object?[] args) where T : UIWindow, new() => OpenWindow(typeof(T), args);
+
+    /// <inheritdoc cref="OpenWindow{T}(object[])"/>
+    public void OpenWindow(Type type, params object?[] args) => OpenWindowAsync(type, args).Forget();
+
+    /// <summary>Starts opening a window, and hands it to the callback once its show has begun.</summary>
+    public void OpenWindow<T>(Action<T?>? callback, params object?[] args) where T : UIWindow, new() =>
+        HandOver(OpenWindowAsync<T>(args), callback).Forget();
+
+    /// <inheritdoc cref="OpenWindow{T}(Action{T}, object[])"/>
+    public void OpenWindow(Type type, Action<object?>? callback, params object?[] args) =>
+        HandOver<UIWindow>(OpenWindowAsync(type, args), callback).Forget();
+
+    /// <inheritdoc cref="OpenWindowAsync(Type, object[])"/>
+    public async Task<T?> OpenWindowAsync<T>(params object?[] args) where T : UIWindow, new() =>
+        (T?)await OpenWindowAsync(typeof(T), args);
+
+    /// <summary>Opens a window, reusing an instance if it can. The task ends once the show has begun.</summary>
+    /// <returns>Null if the class has no <see cref="UIWindowConfigBindingAttribute"/>.</returns>
+    /// <exception cref="InvalidOperationException">The window's template cannot be loaded.</exception>
+    public async Task<UIWindow?> OpenWindowAsync(Type type, params object?[] args)
+    {
+        if (GetOrMakeRecord(type) is not { } record)
+            return null;
+
+        while (_beingMade.TryGetValue(record, out Task? earlierOpen))
+            await earlierOpen;
+
+        if (ChooseInstance(record) is { } reused)
+        {
+            _windowList[record.group].Remove(reused);
+            reused.SetSiblingIndex(GetGroupNode(record.group).ChildCount - 1);
+            return Present(reused, args);
+        }
+
+        var made = new TaskCompletionSource();
+        if (!record.isMultiple)
+            _beingMade.Add(record, made.Task);
+        try
+        {
+            UIWindow window = await MakeWindow(type, record);
+            _beingMade.Remove(record);
+            return Present(window, args);
+        }
+        catch
+        {
+            _beingMade.Remove(record);
+            throw;
+        }
+        finally
+        {
+            // Only after the show has begun, so that the later open's arguments are the last that the window sees.
+            made.SetResult();
+        }
+    }
+
+    private static async Task HandOver<T>(Task<T?> open, Action<T?>? callback) where T : UIWindow
+    {
+        T? window = await open;
+        callback?.Invoke(window);
+    }
+
+    private static async Task<SceneObject?> Instantiate(UIWindowConfigBindingAttribute record, Transform node)
+    {
+        if (!record.resPath.StartsWith("Assets/", StringComparison.Ordinal))
+        {
+            return Resources.Load<SceneObject>(record.resPath) is { } template
+                ? Template.Instantiate(template, Vector3.Zero, Quaternion.Identity, node)
+                : null;
+        }
+
+        BaseEntity.EventCtrl.TriggerEvent(EventArgsPool.Args1(EventDefines.Event_UIAsyncStartLoad, record.windowID));
+        try
+        {
+            return await BaseEntity.LoaderCtrl.InstantiateGameObject(record.resPath, node);
+        }
+        finally
+        {
+            BaseEntity.EventCtrl.TriggerEvent(EventDefines.Event_UIAsyncEndLoad);
+        }
+    }
+
+    private static InvalidOperationException NoTemplate(string path) => new($"Cannot load the UI template '{path}'.");
+
+    private UIWindowConfigBindingAttribute? GetOrMakeRecord(Type type)
+    {
+        string name = NameOf(type);
+        if (_cfgDic.TryGetValue(name, out UIWindowConfigBindingAttribute? record))
+            return record;
+
+        record = type.GetCustomAttribute<UIWindowConfigBindingAttribute>();
+        if (record is null)
+        {
+            Log.Error($"弹窗类：{name} 未使用 UIWindowConfigAttribute！");
+            return null;
+        }
+
+        record.CopyRowFrom(this);
+        record.windowName = name;
+        return _cfgDic[name] = record;
+    }
+
+    private UIWindow? ChooseInstance(UIWindowConfigBindingAttribute record)
+    {
+        if (!record.isMultiple)
+            return GetWindow(record);
+
+        List<UIWindow> instances = GetWindows(record)!;
+        return instances.Find(window => !window.IsOpening)
+            ?? (instances.Count >= Math.Max(1, record.maxWindowCount) ? instances[0] : null);
+    }
+
+    private async Task<UIWindow> MakeWindow(Type type, UIWindowConfigBindingAttribute record)
+    {
+        var window = (UIWindow)Activator.CreateInstance(type)!;
+        SceneObject instance = await Instantiate(record, GetGroupNode(record.group)) ?? throw NoTemplate(record.resPath);
+        instance.Transform.LocalPosition = Vector3.Zero;
+        instance.Name = type.Name;
+        await window.AbandonOnFailure(window.Awake(instance, record));
+        return window;
+    }
+
+    private UIWindow Present(UIWindow window, object?[] args)
+    {
+        // Its own OnAwake may have destroyed it.
+        if (!window.IsAlive)
+            return window;
+
+        if (!_windowList.TryGetValue(window.GroupEnum, out TazuLinkedList<UIWindow>? windows))
+            _windowList[window.GroupEnum] = windows = new TazuLinkedList<UIWindow>();
+        windows.AddLast(window);
+        window.Show(args).Forget();
+
+        // A hook or a listener may have closed the window already.
+        RemoveWindowFromStack(window);
+        if (window.IsMeantToShow)
+            AddWindowToStack(window);
+        return window;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tazu.Framework;
-
-/// <summary>The controller of windows.</summary>
-public sealed class UICtrl : BaseCtrl;
