@@ -13,6 +13,7 @@ public static class FrameworkFixture
     /// </summary>
     public static TestApp WithFramework(this TestApp app)
     {
+        ClassCatalog.Add(typeof(BaseEntity).Assembly);
         new SceneObject(nameof(BaseEntity)).AddComponent<BaseEntity>();
         BaseEntity.TimeRateCtrl.InitCtrl();
         if (app.Log.Errors.Count == 0)

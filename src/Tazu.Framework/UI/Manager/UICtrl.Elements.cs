@@ -31,7 +31,8 @@ public sealed partial class UICtrl
 
     private static async Task<SceneObject> InstantiateUI(string path, Transform parent)
     {
-        SceneObject instance = await BaseEntity.LoaderCtrl.InstantiateGameObject(path, parent) ?? throw NoTemplate(path);
+        SceneObject instance = await BaseEntity.LoaderCtrl.InstantiateGameObject(path, parent)
+            ?? throw NoTemplate(path);
         Transform transform = instance.Transform;
         transform.SetLocalPositionZ(0);
         if (transform is RectTransform rect)

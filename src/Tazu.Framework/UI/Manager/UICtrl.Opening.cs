@@ -51,18 +51,12 @@ public sealed partial class UICtrl
             _beingMade.Add(record, made.Task);
         try
         {
-            UIWindow window = await MakeWindow(type, record);
-            _beingMade.Remove(record);
-            return Present(window, args);
-        }
-        catch
-        {
-            _beingMade.Remove(record);
-            throw;
+            return Present(await MakeWindow(type, record), args);
         }
         finally
         {
-            // Only after the show has begun, so that the later open's arguments are the last that the window sees.
+            // Only after the show has begun, so that a later open's arguments are the last that the window sees.
+            _beingMade.Remove(record);
             made.SetResult();
         }
     }
@@ -126,7 +120,8 @@ public sealed partial class UICtrl
     private async Task<UIWindow> MakeWindow(Type type, UIWindowConfigBindingAttribute record)
     {
         var window = (UIWindow)Activator.CreateInstance(type)!;
-        SceneObject instance = await Instantiate(record, GetGroupNode(record.group)) ?? throw NoTemplate(record.resPath);
+        SceneObject instance = await Instantiate(record, GetGroupNode(record.group))
+            ?? throw NoTemplate(record.resPath);
         instance.Transform.LocalPosition = Vector3.Zero;
         instance.Name = type.Name;
         await window.AbandonOnFailure(window.Awake(instance, record));

@@ -2,7 +2,7 @@ using Tazu.Engine;
 
 namespace Tazu.Framework;
 
-/// <summary>A text that is shown by its language id. As a fixed label, its words and font follow the language.</summary>
+/// <summary>A text shown by its language id. As a fixed label, its words and font follow the language.</summary>
 public class MyText : Text
 {
     /// <summary>The language id of the text that is shown.</summary>
