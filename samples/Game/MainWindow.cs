@@ -14,7 +14,7 @@ public sealed class MainWindow : UIWindow
     private const int SparksPerTap = 8;
 
     [UIViewBinding]
-    private uiMainWindow ui = null!;
+    private readonly uiMainWindow ui = null!;
 
     /// <inheritdoc/>
     protected override Task OnAwake()

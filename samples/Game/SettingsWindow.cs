@@ -13,7 +13,7 @@ public sealed class SettingsWindow : UIWindow
     private const int Columns = 4;
 
     [UIViewBinding]
-    private uiSettingsWindow ui = null!;
+    private readonly uiSettingsWindow ui = null!;
 
     /// <inheritdoc/>
     protected override Task OnAwake()

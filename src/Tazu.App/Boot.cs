@@ -26,6 +26,7 @@ internal static class Boot
         ClassCatalog.Add(typeof(Kelvory.ObjectPoolKit).Assembly);
 
         SaveKeys.Check();
+        LauncherSettings.Check();
         BundleManager.CheckSettings();
         if (BundleManager.LoadMode == LoadMode.Develop)
             LoadLooseGameCode();

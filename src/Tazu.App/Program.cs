@@ -12,7 +12,8 @@ try
     host.Run();
     return 0;
 }
-catch (Exception exception) when (exception is StartException or SettingException or NoDisplayException)
+catch (Exception exception)
+    when (exception is StartException or SettingException or NoDisplayException or InvalidDataException)
 {
     Console.Error.WriteLine(exception.Message);
     return 1;
