@@ -40,6 +40,7 @@ public sealed unsafe class SdlSoundDevice(IClock clock) : ISoundDevice, IDisposa
     private void Open()
     {
         _hasTriedToOpen = true;
+        AlsaMessages.Silence();
         try
         {
             Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO));

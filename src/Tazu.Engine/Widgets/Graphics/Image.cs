@@ -38,9 +38,9 @@ public sealed class Image : Graphic
         Vector4 border = IsSliced ? sprite.Border : Vector4.Zero;
         (Vector2 low, Vector2 high) = (new(border.X, border.Y), new(border.Z, border.W));
 
-        // Opposite borders that do not fit shrink in proportion until they meet.
-        Vector2 needed = Vector2.Max(low + high, new Vector2(float.Epsilon));
-        Vector2 scale = Vector2.Clamp(rect.Size / needed, Vector2.Zero, new Vector2(1 / sprite.PixelsPerUnit));
+        // Borders that do not fit shrink until they meet, both ways alike, so that a round corner stays round.
+        Vector2 room = rect.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
+        float scale = Math.Clamp(MathF.Min(room.X, room.Y), 0, 1 / sprite.PixelsPerUnit);
         ReadOnlySpan<Vector2> edges = [rect.Min, rect.Min + low * scale, rect.Max - high * scale, rect.Max];
 
         // The texture's rows run downwards.

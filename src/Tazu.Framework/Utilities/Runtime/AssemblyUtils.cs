@@ -8,7 +8,7 @@ namespace Tazu.Framework;
 public static class AssemblyUtils
 {
     // Build tooling has no place in a running game.
-    private static readonly HashSet<string?> sKipAssemblyName = ["Tazu.Analyzers", "Tazu.Tools"];
+    private static readonly HashSet<string?> sKipAssemblyName = ["Tazu.Tools"];
 
     /// <summary>Loads and lists, depth first, what the loaded assemblies reference, directly or not.</summary>
     public static List<Assembly> GetReferanceAssemblies(this AppDomain domain)

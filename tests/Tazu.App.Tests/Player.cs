@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Tazu.App.Tests;
+
+/// <summary>Someone with a screen and a data folder of their own, who acts on what they see.</summary>
+internal sealed class Player : IDisposable
+{
+    // Places in the 540 x 960 window, clear of any label, and the colours that the templates give them.
+    private static readonly Spot BoxButton = new(new(200, 370), new Color32(0xF2, 0x66, 0x4F));
+    private static readonly Spot SettingsButton = new(new(180, 78), new Color32(0xF2, 0x66, 0x4F));
+    private static readonly Spot SettingsPanel = new(new(100, 660), new Color32(0xFF, 0xF6, 0xE9));
+    private static readonly Vector2 Crane = new(270, 560);
+    private static readonly Rect Count = new(200, 750, 140, 90);
+
+    private readonly TempFolder _folder = new();
+    private ChildProcess? _app;
+
+    public VirtualScreen Screen { get; } = new();
+
+    public string DataDir => _folder["my data"];
+
+    public ChildProcess App => _app!;
+
+    public IEnumerable<string> LoggedErrors => App.Output.Where(line => line.StartsWith("[E", StringComparison.Ordinal));
+
+    public void Start(string backend = "http://127.0.0.1:1", params string[] settings)
+    {
+        _app?.Dispose();
+        _app = Built.StartApp(Screen.Name, DataDir, backend, settings);
+        App.WaitForLine("GameLauncher Start");
+    }
+
+    public void AnswerTheBox() => Click(BoxButton);
+
+    /// <summary>Waits for the sample's main window, and gives the line that the sample has logged.</summary>
+    public string WaitForTheGame()
+    {
+        string line = App.WaitForLine("Sample game started");
+        WaitFor(SettingsButton);
+        return line;
+    }
+
+    public void TapTheCrane(int expectedCount)
+    {
+        Screen.Click(Crane);
+        string store = Path.Combine(DataDir, "preferences.json");
+        App.WaitUntil(
+            () => File.Exists(store) && File.ReadAllText(store).Contains($"\\\"cranes\\\":{expectedCount}}}"),
+            $"save the count {expectedCount}");
+    }
+
+    public void OpenTheSettingsAndGoBack()
+    {
+        Click(SettingsButton);
+        WaitFor(SettingsPanel);
+        Screen.PressKey("Escape");
+        WaitFor(SettingsButton);
+    }
+
+    public Color32[] LookAtTheCount() => [.. Screen.Capture().Within(Count)];
+
+    public void Dispose()
+    {
+        _app?.Dispose();
+        Screen.Dispose();
+        _folder.Dispose();
+    }
+
+    private void Click(Spot spot)
+    {
+        WaitFor(spot);
+        Screen.Click(spot.Position);
+    }
+
+    // A window has its own colours only once it has faded in, and by then it has stopped moving too.
+    private void WaitFor(Spot spot) => App.WaitUntil(
+        () => Screen.Capture().Shows((int)spot.Position.X, (int)spot.Position.Y, spot.Color),
+        $"show {spot}");
+
+    private sealed record Spot(Vector2 Position, Color32 Color);
+}
