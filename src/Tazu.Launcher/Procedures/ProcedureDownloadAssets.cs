@@ -116,6 +116,9 @@ public sealed class ProcedureDownloadAssets(GameProcedureState state, GameProced
     /// <summary>Goes on without the update, after a download that failed or was cancelled.</summary>
     public void OnDownloadError()
     {
+        // The relay reports only that the download has ended; why it has is on the record.
+        foreach (string error in Context.updateBundleDataInfo?.Errors ?? [])
+            Log.Error(error);
         Track(DownloadError);
         Log.Error($"{stateID}: 下载取消");
         GotoNextState();

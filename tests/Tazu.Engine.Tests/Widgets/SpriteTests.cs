@@ -5,10 +5,11 @@ namespace Tazu.Engine.Tests;
 public class SpriteTests
 {
     [Theory]
-    [InlineData(200, 1, new float[] { 10, 160, 30 })]
-    [InlineData(200, 2, new float[] { 5, 180, 15 })]
-    [InlineData(20, 1, new float[] { 5, 15 })]
-    public void A_sliced_image_keeps_its_borders_until_they_do_not_fit(float width, int density, float[] columns)
+    [InlineData(200, 1, new float[] { 10, 160, 30 }, 16)]
+    [InlineData(200, 2, new float[] { 5, 180, 15 }, 8)]
+    [InlineData(20, 1, new float[] { 5, 15 }, 8)]
+    public void A_sliced_image_keeps_its_borders_until_they_do_not_fit(
+        float width, int density, float[] columns, float bottom)
     {
         using var app = new TestApp();
         app.WriteImage("a.png", 80, 64);
@@ -20,7 +21,7 @@ public class SpriteTests
         Quad[] quads = app.Draw();
 
         Assert.Equal([.. columns, .. columns, .. columns], quads.Select(quad => quad.Bounds.Width));
-        Assert.Equal(16 / density, quads[0].Bounds.Height);
+        Assert.Equal(bottom, quads[0].Bounds.Height);
         Assert.Equal((new Vector2(0, 0.75f), new Vector2(0.125f, 1)), quads[0].Uv);
 
         image.IsSliced = false;
