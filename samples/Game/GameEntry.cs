@@ -9,7 +9,6 @@ public sealed class GameEntry : ScriptComponent
     /// <summary>The resource version that the content was packed as, set in the scene.</summary>
     public TextAsset contentVersion = null!;
 
-    /// <inheritdoc/>
     protected override void OnStart() => StartAsync().Forget();
 
     private async Task StartAsync()
