@@ -23,6 +23,9 @@ public sealed class GameEntry : ScriptComponent
         BaseEntity.AudioCtrl.InitAudioCfgs(Sounds.Rows);
         BaseEntity.DataSaveCtrl.SetAdapter(new PlayerPrefsDataSaveAdapter());
         BaseEntity.DataSaveCtrl.SetSaveDataTypes(typeof(PlayerData));
+
+        // A new record is not stored by itself, and a player must keep the id that they have been shown.
+        BaseEntity.DataSaveCtrl.SaveAllDatas();
         BaseEntity.EventCtrl.TriggerEvent(
             EventArgsOne<ulong>.Create(EventDefineAOT.Account_SetAccountInfo_Success, PlayerData.Current.accountId));
 
