@@ -27,7 +27,7 @@ public class TableFuzz(ITestOutputHelper output) : FuzzRun(output)
         ("(1 2),(3 4){}(5 6)", cell => ParseVector2Array2D(cell)),
         ("{Korean,2}{3}", cell => ParseEnumArray2D<Language>(cell)),
         ("int[][]", cell => ConfigHelper.TryParseFieldType(cell, out _, out _)),
-        ($"enum({typeof(Language)})[]", cell => ConfigHelper.TryParseFieldType(cell, out _, out _)),
+        ($"enum({typeof(Language)})", cell => ConfigHelper.ContainType(cell)),
     ];
 
     [Fact]

@@ -8,6 +8,8 @@ namespace Tazu.Soak.Tests.Fuzzing;
 /// </summary>
 internal sealed class WriteWatch : IDisposable
 {
+    private const string MarkName = $"{Mutator.Escape}.mark";
+
     private readonly ConcurrentDictionary<string, bool> _written = new();
     private readonly List<FileSystemWatcher> _watchers = [];
     private readonly string _workingDirectory = Environment.CurrentDirectory;
@@ -28,10 +30,15 @@ internal sealed class WriteWatch : IDisposable
     /// <summary>The paths that were written to so far.</summary>
     public string[] Written()
     {
-        // Notices come late. A write of our own shows that those before it are in, and that the watch works.
-        string mark = _app.Folder.Write("mark", "");
-        Assert.True(SpinWait.SpinUntil(() => _written.ContainsKey(mark), TimeSpan.FromSeconds(60)));
-        return [.. _written.Keys.Except([mark, Application.DataPath])];
+        // Notices come late. Writes of our own show that those before them are in, and that the watch works.
+        foreach (string mark in new[] { _app.Folder[MarkName], _app.Folder.Path + MarkName })
+        {
+            File.WriteAllText(mark, "");
+            File.Delete(mark);
+            Assert.True(SpinWait.SpinUntil(() => _written.ContainsKey(mark), TimeSpan.FromSeconds(60)));
+        }
+
+        return [.. _written.Keys.Where(path => !path.EndsWith(MarkName, StringComparison.Ordinal))];
     }
 
     public void Dispose()
