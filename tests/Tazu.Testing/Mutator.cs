@@ -57,7 +57,7 @@ public sealed class Mutator(int seed)
         _ => [(char)Random.Next(128)],
     }));
 
-    /// <summary>Takes in a document whose values <see cref="Structure"/> may put under the same name elsewhere.</summary>
+    /// <summary>Takes in values that <see cref="Structure"/> may put under the same name in any document.</summary>
     public void Learn(string json)
     {
         foreach ((JsonNode owner, int index) in Slots(Parse(json)))
