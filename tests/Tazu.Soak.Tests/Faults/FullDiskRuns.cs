@@ -27,8 +27,8 @@ public class FullDiskRuns(ITestOutputHelper output)
         disk.Fill();
         player.ExpectTheGame(version: 2);
         Assert.Equal(UpdatePhase.Fetching, downloads.Phase);
-        Assert.Contains(player.LoggedErrors, line => line.Contains(".bundle") && line.Contains(NoSpace));
-        output.WriteLine($"Full at {downloads.Arrived} of {release.Size} bytes: {player.LoggedErrors.First()}");
+        string error = Assert.Single(player.LoggedErrors, line => line.Contains(".bundle") && line.Contains(NoSpace));
+        output.WriteLine($"Full at {downloads.Arrived} of {release.Size} bytes: {error}");
 
         // Still full, so this time the launcher says so in its box and does not begin.
         player.Start(slow.Address);
