@@ -39,6 +39,9 @@ public sealed class SettingsWindow : UIWindow
             ToCloseWindow();
     }
 
+    [EventBinding(EventDefines.Event_Change_Language)]
+    internal void OnLanguageChanged(BaseEventArgs args) => Refresh();
+
     private void AddChoice(Language language)
     {
         var cell = (RectTransform)Template.Instantiate(ui.choice, ui.grid).Transform;
@@ -46,11 +49,7 @@ public sealed class SettingsWindow : UIWindow
         cell.AnchorMin = new(column / (float)Columns, 1 - (row + 1f) / Columns);
         cell.AnchorMax = cell.AnchorMin + new Vector2(1f / Columns);
         cell.Find("Name")!.GetComponent<Text>()!.Content = BaseEntity.LanguageCtrl.GetById("Language_Name", language);
-        cell.GetComponent<Button>()!.Clicked += () =>
-        {
-            BaseEntity.LanguageCtrl.ChangeLanguage(language);
-            Refresh();
-        };
+        cell.GetComponent<Button>()!.Clicked += () => BaseEntity.LanguageCtrl.ChangeLanguage(language);
     }
 
     private void ToggleSound()

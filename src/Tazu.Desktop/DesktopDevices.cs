@@ -29,12 +29,15 @@ public sealed class DesktopDevices : IDisposable
         _display.Presented += _atlas.EmptyIfFull;
     }
 
-    /// <summary>Opens the window. Fonts, the image decoder and the sound output wait for their first use.</summary>
+    /// <summary>Opens the window. The sound output waits for its first use.</summary>
     /// <param name="dataPath">The app's data folder, which keeps the device id.</param>
     /// <param name="platform">The kind of machine that the app is told it runs on.</param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
-    public static DesktopDevices Open(string dataPath, PlatformCode platform = PlatformCode.AndroidPlayer) =>
-        new(new DesktopWindow(), new DesktopSystem(dataPath, platform));
+    public static DesktopDevices Open(string dataPath, PlatformCode platform = PlatformCode.AndroidPlayer)
+    {
+        DesktopTextShaper.BeginLoading();
+        return new DesktopDevices(new DesktopWindow(), new DesktopSystem(dataPath, platform));
+    }
 
     /// <summary>The devices as a <see cref="Host"/> takes them.</summary>
     public DeviceSet ToSet() => new()

@@ -17,10 +17,13 @@ public sealed class VirtualScreen : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly Process _server;
+    private readonly int _width;
+    private readonly int _height;
     private Process? _windowManager;
 
     public VirtualScreen(int width = 1280, int height = 1024)
     {
+        (_width, _height) = (width, height);
         _server = Start(
             "sh", "-c", Supervisor, _folder["log"], "-displayfd", "1", "-screen", "0",
             $"{width}x{height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset", "-nocursor");
@@ -75,6 +78,9 @@ public sealed class VirtualScreen : IDisposable
         (int left, int top, int width, int height) = Geometry();
         return new Screenshot(File.ReadAllBytes(_folder["Xvfb_screen0"]), left, top, width, height);
     }
+
+    /// <summary>The whole screen, read without asking the server anything.</summary>
+    public Screenshot CaptureScreen() => new(File.ReadAllBytes(_folder["Xvfb_screen0"]), 0, 0, _width, _height);
 
     public void Dispose()
     {

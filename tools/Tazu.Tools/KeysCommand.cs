@@ -4,16 +4,18 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tazu.Engine;
 
 namespace Tazu.Tools;
 
-/// <summary>Makes the keys that a key folder lacks, and copies all but the private one into an app's settings.</summary>
-internal sealed class KeysCommand : Command
+/// <summary>The command "keys", which makes missing keys and hands an app all but the private one.</summary>
+internal sealed class KeysCommand : ToolCommand
 {
     private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
 
-    private static readonly JsonSerializerOptions Readable = new()
+    private static readonly JsonSerializerOptions Json = new()
     {
+        AllowDuplicateProperties = false,
         WriteIndented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
@@ -23,52 +25,58 @@ internal sealed class KeysCommand : Command
         Description = "Where the keys are kept: signing.pem, which is private, and keys.json.",
     };
 
-    private readonly Option<FileInfo> _settings = new Option<FileInfo>("--settings")
-    {
-        Description = "The settings.json of a built app.",
-        Required = true,
-    }.AcceptExistingOnly();
+    private readonly Option<FileInfo> _settings = CreateSettingsOption();
 
-    public KeysCommand() : base("keys", "Makes keys, once, and writes them into an app's settings.")
+    public KeysCommand()
+        : base("keys", "Makes keys, once, and writes them into an app's settings.", "Cannot set up the keys")
     {
         Add(_folder);
         Add(_settings);
-        SetAction(Run);
+        SetWork(Run);
     }
 
-    private int Run(ParseResult line)
+    private void Run(ParseResult line)
     {
-        try
-        {
-            WriteSettings(line.GetRequiredValue(_folder).FullName, line.GetRequiredValue(_settings).FullName);
-            return 0;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException
-            or CryptographicException or ArgumentException or InvalidOperationException)
-        {
-            line.InvocationConfiguration.Error.WriteLine($"Cannot set up the keys: {exception.Message}");
-            return 1;
-        }
-    }
-
-    private static void WriteSettings(string folder, string settingsFile)
-    {
+        string folder = line.GetRequiredValue(_folder).FullName;
         Directory.CreateDirectory(folder);
-        using var signingKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        signingKey.ImportFromPem(ReadOrMake(Path.Combine(folder, "signing.pem"), signingKey.ExportPkcs8PrivateKeyPem));
-        Dictionary<string, string> keys =
-            JsonSerializer.Deserialize<Dictionary<string, string>>(ReadOrMake(Path.Combine(folder, "keys.json"), NewKeys))
-            ?? [];
+        using ECDsa signingKey = SigningKey.Read(MakeOnce(Path.Combine(folder, "signing.pem"), SigningKey.NewPem));
+        Dictionary<string, string> keys = Read<Dictionary<string, string>>(
+            MakeOnce(Path.Combine(folder, "keys.json"), NewKeys));
         keys["Bundles:PublicKey"] = Convert.ToBase64String(signingKey.ExportSubjectPublicKeyInfo());
+        WriteSettings(line.GetRequiredValue(_settings).FullName, keys);
+    }
 
-        JsonNode settings = JsonNode.Parse(File.ReadAllText(settingsFile)) ?? new JsonObject();
+    private static void WriteSettings(string file, Dictionary<string, string> keys)
+    {
+        JsonObject settings = Read<JsonObject>(file);
         foreach ((string name, string value) in keys)
         {
             string[] steps = name.Split(':');
-            steps[..^1].Aggregate(settings, (section, step) => section[step] ??= new JsonObject())[steps[^1]] = value;
+            JsonObject section = settings;
+            foreach (string step in steps[..^1])
+            {
+                section = (section[step] ??= new JsonObject()) as JsonObject
+                    ?? throw new SettingException(step, "must be a section");
+            }
+
+            section[steps[^1]] = value;
         }
 
-        File.WriteAllText(settingsFile, settings.ToJsonString(Readable) + '\n');
+        AtomicFile.Write(file, Encoding.UTF8.GetBytes(settings.ToJsonString(Json) + '\n'));
+    }
+
+    private static T Read<T>(string file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), Json)
+                ?? throw new InvalidDataException($"{file} holds no object.");
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            // The parser's own message quotes the file, and the file holds keys.
+            throw new InvalidDataException($"{file} is malformed, or has a name twice.");
+        }
     }
 
     private static string NewKeys() => JsonSerializer.Serialize(
@@ -84,10 +92,10 @@ internal sealed class KeysCommand : Command
             ["Tables:Keys"] =
                 string.Join(',', Enumerable.Range(0, 5).Select(_ => RandomNumberGenerator.GetInt32(int.MaxValue))),
         },
-        Readable);
+        Json);
 
     // A key is never replaced: what was saved or signed with it would be lost.
-    private static string ReadOrMake(string file, Func<string> make)
+    private static string MakeOnce(string file, Func<string> make)
     {
         if (!File.Exists(file))
         {
@@ -98,6 +106,6 @@ internal sealed class KeysCommand : Command
             stream.Write(Encoding.UTF8.GetBytes(make() + '\n'));
         }
 
-        return File.ReadAllText(file);
+        return file;
     }
 }

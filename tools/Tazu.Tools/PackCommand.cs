@@ -5,7 +5,7 @@ using Tazu.Bundles;
 namespace Tazu.Tools;
 
 /// <summary>The command "pack", which makes one signed resource version.</summary>
-internal sealed class PackCommand : Command
+internal sealed class PackCommand : ToolCommand
 {
     private readonly Argument<DirectoryInfo[]> _content = new Argument<DirectoryInfo[]>("content")
     {
@@ -31,52 +31,24 @@ internal sealed class PackCommand : Command
         Required = true,
     };
 
-    public PackCommand() : base("pack", "Packs content folders into one signed resource version.")
+    public PackCommand()
+        : base("pack", "Packs content folders into one signed resource version.", "Cannot pack")
     {
         Add(_content);
         Add(_version);
         Add(_key);
         Add(_output);
-        SetAction(Run);
+        SetWork(Run);
     }
 
-    private int Run(ParseResult line)
+    private void Run(ParseResult line)
     {
         int version = line.GetRequiredValue(_version);
         string output = line.GetRequiredValue(_output).FullName;
         string keyFile = line.GetRequiredValue(_key).FullName;
         IEnumerable<string> content = line.GetRequiredValue(_content).Select(folder => folder.FullName);
-        try
-        {
-            using ECDsa key = ReadPrivateKey(keyFile);
-            int count = Packer.Pack(content, version, key, output);
-            line.InvocationConfiguration.Output.WriteLine($"Packed version {version}, {count} bundles, into {output}");
-            return 0;
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException
-            or UnauthorizedAccessException)
-        {
-            line.InvocationConfiguration.Error.WriteLine($"Cannot pack: {exception.Message}");
-            return 1;
-        }
-    }
-
-    private static ECDsa ReadPrivateKey(string file)
-    {
-        string pem = File.ReadAllText(file);
-        var key = ECDsa.Create();
-        try
-        {
-            key.ImportFromPem(pem);
-
-            // A public key imports just as well, and only fails to sign.
-            key.SignData([], HashAlgorithmName.SHA256);
-            return key;
-        }
-        catch (Exception exception) when (exception is CryptographicException or ArgumentException)
-        {
-            key.Dispose();
-            throw new InvalidDataException($"{file} holds no unencrypted private ECDSA key.");
-        }
+        using ECDsa key = SigningKey.Read(keyFile);
+        int count = Packer.Pack(content, version, key, output);
+        line.InvocationConfiguration.Output.WriteLine($"Packed version {version}, {count} bundles, into {output}");
     }
 }

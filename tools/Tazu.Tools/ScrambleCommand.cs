@@ -6,20 +6,21 @@ using Tazu.Launcher;
 namespace Tazu.Tools;
 
 /// <summary>The command "scramble", which leaves the two built-in tables as the configuration asset says.</summary>
-internal sealed class ScrambleCommand : Command
+internal sealed class ScrambleCommand : ToolCommand
 {
     private readonly Argument<DirectoryInfo> _resources = new Argument<DirectoryInfo>("resources")
     {
         Description = "The resource folder of a built app. Its tables are changed in place.",
     }.AcceptExistingOnly();
 
-    private readonly Option<FileInfo> _settings = SettingsFile.CreateOption();
+    private readonly Option<FileInfo> _settings = CreateSettingsOption();
 
-    public ScrambleCommand() : base("scramble", "Scrambles the built-in tables, if the app's configuration says so.")
+    public ScrambleCommand()
+        : base("scramble", "Scrambles the built-in tables, if the app's configuration says so.", "Cannot scramble")
     {
         Add(_resources);
         Add(_settings);
-        SetAction(Run);
+        SetWork(Run);
     }
 
     // An incremental build hands over tables that the last one has scrambled, and a second pass would undo the first.
@@ -40,26 +41,16 @@ internal sealed class ScrambleCommand : Command
     private static bool IsText(byte[] bytes) =>
         Utf8.IsValid(bytes) && bytes.All(each => (char)each is >= ' ' or '\t' or '\r' or '\n');
 
-    private int Run(ParseResult line)
+    private void Run(ParseResult line)
     {
         string folder = line.GetRequiredValue(_resources).FullName;
-        try
-        {
-            var config = new SettingsFile(Path.Combine(folder, $"{YoxaGameConfig.YoxaGameConfigName}.asset"));
-            bool scramble = bool.Parse(config.Find(nameof(YoxaGameConfig.isEncryptExcelData)) ?? bool.FalseString);
-            var settings = new SettingsFile(line.GetRequiredValue(_settings).FullName);
-            int[] keys = En.ParseKeys(settings.Require(En.KeysSetting));
-            foreach (string table in (string[])[ProcedureLaunch.WindowTable, ProcedureLaunch.LanguageTable])
-                Convert(Path.Combine(folder, $"{table}.txt"), keys, scramble);
+        var config = new SettingsFile(Path.Combine(folder, $"{YoxaGameConfig.YoxaGameConfigName}.asset"));
+        bool scramble = bool.Parse(config.Find(nameof(YoxaGameConfig.isEncryptExcelData)) ?? bool.FalseString);
+        var settings = new SettingsFile(line.GetRequiredValue(_settings).FullName);
+        int[] keys = En.ParseKeys(settings.Require(En.KeysSetting));
+        foreach (string table in (string[])[ProcedureLaunch.WindowTable, ProcedureLaunch.LanguageTable])
+            Convert(Path.Combine(folder, $"{table}.txt"), keys, scramble);
 
-            line.InvocationConfiguration.Output.WriteLine($"The tables are {(scramble ? "scrambled" : "plain")}.");
-            return 0;
-        }
-        catch (Exception exception) when (exception is SettingException or FormatException or InvalidDataException
-            or IOException or UnauthorizedAccessException)
-        {
-            line.InvocationConfiguration.Error.WriteLine($"Cannot scramble: {exception.Message}");
-            return 1;
-        }
+        line.InvocationConfiguration.Output.WriteLine($"The tables are {(scramble ? "scrambled" : "plain")}.");
     }
 }

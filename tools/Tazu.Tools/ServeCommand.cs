@@ -1,19 +1,17 @@
 using System.CommandLine;
 using System.Net;
-using System.Net.Sockets;
-using Tazu.Engine;
 
 namespace Tazu.Tools;
 
 /// <summary>The command "serve", which runs a <see cref="LocalBackend"/> until a signal ends it.</summary>
-internal sealed class ServeCommand : Command
+internal sealed class ServeCommand : ToolCommand
 {
     private readonly Argument<DirectoryInfo> _cdn = new Argument<DirectoryInfo>("cdn")
     {
         Description = "The folder to serve, with a folder for each resource version.",
     }.AcceptExistingOnly();
 
-    private readonly Option<FileInfo> _settings = SettingsFile.CreateOption();
+    private readonly Option<FileInfo> _settings = CreateSettingsOption();
 
     private readonly Option<int> _version = new("--res-version")
     {
@@ -48,29 +46,20 @@ internal sealed class ServeCommand : Command
         DefaultValueFactory = _ => 8200,
     };
 
-    public ServeCommand() : base("serve", "Serves the version reply and the bundles, and prints its address.")
+    public ServeCommand()
+        : base("serve", "Serves the version reply and the bundles, and prints its address.", "Cannot serve")
     {
         Add(_cdn);
         foreach (Option option in (Option[])[_settings, _version, _lowestApp, _closedFrom, _closedUntil, _host, _port])
             Add(option);
-        SetAction(RunAsync);
+        SetWork(RunAsync);
     }
 
-    private async Task<int> RunAsync(ParseResult line, CancellationToken stop)
+    private async Task RunAsync(ParseResult line, CancellationToken stop)
     {
-        try
-        {
-            await using LocalBackend backend = await LocalBackend.StartAsync(ReadOptions(line));
-            await line.InvocationConfiguration.Output.WriteLineAsync(backend.Address);
-            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            return 0;
-        }
-        catch (Exception exception) when (exception is SettingException or FormatException or InvalidDataException
-            or IOException or SocketException or UnauthorizedAccessException)
-        {
-            await line.InvocationConfiguration.Error.WriteLineAsync($"Cannot serve: {exception.Message}");
-            return 1;
-        }
+        await using LocalBackend backend = await LocalBackend.StartAsync(ReadOptions(line));
+        await line.InvocationConfiguration.Output.WriteLineAsync(backend.Address);
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
     private BackendOptions ReadOptions(ParseResult line) => new()

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Microsoft.Extensions.Configuration;
 using Tazu.Engine;
 
@@ -8,13 +7,6 @@ namespace Tazu.Tools;
 internal sealed class SettingsFile(string path)
 {
     private readonly IConfiguration _values = new ConfigurationBuilder().AddJsonFile(Path.GetFullPath(path)).Build();
-
-    /// <summary>Keys come from a file, because other users of the machine can read a command line.</summary>
-    public static Option<FileInfo> CreateOption() => new Option<FileInfo>("--settings")
-    {
-        Description = "The app's settings.json, which holds the keys.",
-        Required = true,
-    }.AcceptExistingOnly();
 
     public string? Find(string name) => _values[name];
 

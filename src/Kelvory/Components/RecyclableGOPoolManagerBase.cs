@@ -14,10 +14,14 @@ public abstract class RecyclableGOPoolManagerBase
     public T? SimpleSpawn<T>(SceneObject? prefabTemplate) where T : RecyclableMonoBehaviour =>
         KeepIf<T>(SimpleSpawn(prefabTemplate));
 
+    /// <summary>Hands out a copy of a template that is already registered.</summary>
+    public new bool TrySpawn(int prefabHash, [NotNullWhen(true)] out RecyclableMonoBehaviour? recyclableObj) =>
+        base.TrySpawn(prefabHash, out recyclableObj);
+
     /// <summary>Hands out a copy of a registered template. One of another class goes straight back.</summary>
     public bool TrySpawn<T>(int prefabHash, [NotNullWhen(true)] out T? recyclableObj) where T : RecyclableMonoBehaviour
     {
-        recyclableObj = base.TrySpawn(prefabHash, out RecyclableMonoBehaviour? spawned) ? KeepIf<T>(spawned) : null;
+        recyclableObj = TrySpawn(prefabHash, out RecyclableMonoBehaviour? spawned) ? KeepIf<T>(spawned) : null;
         return recyclableObj is not null;
     }
 

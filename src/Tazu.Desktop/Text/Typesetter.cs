@@ -12,12 +12,10 @@ internal sealed class Typesetter
 {
     private readonly FontLibrary _fonts = new();
     private readonly List<int> _textIndices = [];
-    private readonly GlyphAtlas _atlas;
     private readonly TextBlock _paragraph;
 
-    public Typesetter(GlyphAtlas atlas)
+    public Typesetter()
     {
-        _atlas = atlas;
         _paragraph = new TextBlock
         {
             FontMapper = _fonts,
@@ -26,8 +24,8 @@ internal sealed class Typesetter
         };
     }
 
-    /// <summary>Gives the extent of a text, and appends its glyphs if there is a list for them.</summary>
-    public TextExtent Run(in TextRequest request, List<PlacedGlyph>? glyphs)
+    /// <summary>Gives the extent of a text, and places its glyphs if there is a target for them.</summary>
+    public TextExtent Run(in TextRequest request, Target? target)
     {
         if (_fonts.Select(request) is not { } typeface)
             return default;
@@ -54,13 +52,13 @@ internal sealed class Typesetter
             {
                 (FontRun Run, float Left)[] runs = RunOrder.Of(line);
                 float width = runs.Sum(static each => each.Run.Width);
-                if (glyphs is not null && runs.Length > 0)
+                if (target is not null && runs.Length > 0)
                 {
                     float indent = (request.Width - width) * (int)request.Alignment / 2;
                     float shift = indent - runs.Min(static each => each.Left);
                     float baseline = MathF.Round(metrics.Ascent - lineCount * lineAdvance);
                     foreach ((FontRun run, float left) in runs)
-                        Place(run, new Vector2(left + shift, baseline), request, glyphs);
+                        Place(run, new Vector2(left + shift, baseline), request, target.Value);
                 }
 
                 widest = Math.Max(widest, width);
@@ -87,7 +85,7 @@ internal sealed class Typesetter
     }
 
     /// <summary>Appends the glyphs of a run whose baseline begins at a point.</summary>
-    private void Place(FontRun run, Vector2 origin, in TextRequest request, List<PlacedGlyph> glyphs)
+    private void Place(FontRun run, Vector2 origin, in TextRequest request, Target target)
     {
         var face = new GlyphFace(run.Typeface, request.Size, request.Style);
         for (int i = 0; i < run.Glyphs.Length; i++)
@@ -98,8 +96,11 @@ internal sealed class Typesetter
 
             SKPoint place = run.GlyphPositions[i];
             var offset = new Vector2(place.X - run.XCoord, run.Line.YCoord + run.Line.BaseLine - place.Y);
-            if (_atlas.Place(face, run.Glyphs[i], origin + offset) is { } glyph)
-                glyphs.Add(glyph with { TextIndex = _textIndices[cluster] });
+            if (target.Atlas.Place(face, run.Glyphs[i], origin + offset) is { } glyph)
+                target.Glyphs.Add(glyph with { TextIndex = _textIndices[cluster] });
         }
     }
+
+    /// <summary>The atlas that glyphs are drawn into, and the list that their places are appended to.</summary>
+    public readonly record struct Target(GlyphAtlas Atlas, List<PlacedGlyph> Glyphs);
 }

@@ -113,7 +113,7 @@ public sealed class ProcedureCheckHotfix(GameProcedureState state, GameProcedure
         else if (remote.strong_version_released is { } required && app < required)
         {
             Log.Info($"当前需要强更:{app} -> {required}");
-            MessageBox.Show("Server_4", "Server_5", _ => Application.Services.OpenUrl(LauncherSettings.StoreUrl));
+            MessageBox.ShowFinal("Server_4", "Server_5", () => Application.Services.OpenUrl(LauncherSettings.StoreUrl));
         }
         else
         {

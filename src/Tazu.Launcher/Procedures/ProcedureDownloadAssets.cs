@@ -183,10 +183,7 @@ public sealed class ProcedureDownloadAssets(GameProcedureState state, GameProced
     {
         Track(NoSpaceError);
         Log.Error("磁盘空间不足，无法下载更新。");
-        MessageBox.Show("Server_4", BaseEntity.LanguageCtrl.GetById("hotfix_1", FormatByteSize(spaceNeeded)), box =>
-        {
-            box.ToCloseWindow();
-            GotoNextState();
-        });
+        string text = BaseEntity.LanguageCtrl.GetById("hotfix_1", FormatByteSize(spaceNeeded));
+        MessageBox.ShowPassing("Server_4", text, GotoNextState);
     }
 }

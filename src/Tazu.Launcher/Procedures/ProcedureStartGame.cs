@@ -1,4 +1,3 @@
-using System.Reflection;
 using Tazu.Bundles;
 using Tazu.Engine;
 using Tazu.Framework;
@@ -91,13 +90,9 @@ public sealed class ProcedureStartGame(GameProcedureState state, GameProcedureFS
             throw new InvalidDataException($"The first scene, {FirstScenePath}, has no component of the game's code.");
     }
 
-    private static bool IsGameCode(Component component)
-    {
-        Assembly home = component.GetType().Assembly;
-        return home != typeof(Component).Assembly
-            && home != typeof(BaseEntity).Assembly
-            && home != typeof(GameLauncher).Assembly;
-    }
+    // By name, because the launcher does not reference the pool kit, which is built into the app as well.
+    private static bool IsGameCode(Component component) => component.GetType().Assembly.GetName().Name
+        is not ("Tazu.Engine" or "Tazu.Framework" or "Tazu.Launcher" or "Kelvory");
 
     private static void GiveUp(Exception fault, string text)
     {

@@ -73,7 +73,7 @@ public class RecyclableGOPoolKitTests()
         Manager.RegisterPrefab(template, new() { InitCreateCount = 1 });
         template.DestroyNow();
 
-        Assert.True(Manager.TrySpawn(template.InstanceId, out _));
+        Assert.True(Manager.TrySpawn(template.InstanceId, recyclableObj: out _));
         Assert.Throws<Exception>(() => Manager.TrySpawn(template.InstanceId, out _));
         Assert.Equal([$"Kelvory == Cannot create object: {template.InstanceId}"], app.Log.Errors);
     }

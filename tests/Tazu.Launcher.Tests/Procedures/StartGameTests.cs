@@ -2,6 +2,10 @@ namespace Tazu.Launcher.Tests;
 
 public class StartGameTests
 {
+    private const string PoolKitScene = """
+        { "objects": [{ "name": "Pooled", "components": [{ "class": "Kelvory.RecyclableMonoBehaviour" }] }] }
+        """;
+
     [Theory]
     [InlineData(LoadMode.Develop, true, 3, false)]
     [InlineData(LoadMode.Local, true, 1, true)]
@@ -47,12 +51,14 @@ public class StartGameTests
     [InlineData("no code package", "Error initialize bundle :True,False", "InitGame", "StartGame_Failed")]
     [InlineData("no code package", "Error 加载热更dll失败：tazu.game", "InitGame", "StartGame_Failed")]
     [InlineData("bad code", "Error hotfix找不到程序集：tazu.game", "InitGame", "StartGame_Failed")]
+    [InlineData("only built-in code", "has no component of the game's code", "InitGame", "StartGame_Failed")]
     [InlineData("bad scene", "InitGame.scene, cannot be loaded", "Start", "StartGame_Failed")]
     [InlineData("no manifest", "Error initialize bundle :False,False", "Start", "StartGame_Failed")]
     [InlineData("metadata throws", "NullReferenceException", "Start", "Error:load aot dll fail!")]
     public void A_game_that_cannot_start_says_so_and_quits(string damage, string error, string scene, string text)
     {
         using var rig = new LaunchRig();
+        ClassCatalog.Add(typeof(Kelvory.ObjectPoolKit).Assembly);
         YoxaGameConfig.Instance._enableResHotfix = false;
         if (damage == "no code package")
             Directory.Delete(Path.Combine(rig.Bundles.ContentFolder, LaunchRig.CodePackage), recursive: true);
@@ -60,6 +66,8 @@ public class StartGameTests
             rig.Bundles.Write(LaunchRig.CodePath, "no image", LaunchRig.CodePackage);
         if (damage == "bad scene")
             rig.Bundles.Write(LaunchRig.ScenePath, "{");
+        if (damage == "only built-in code")
+            rig.Bundles.Write(LaunchRig.ScenePath, PoolKitScene);
         if (damage == "metadata throws")
             YoxaGameConfig.Instance.PatchAOTAssemblies = null!;
         rig.Bundles.PackIntoApp();

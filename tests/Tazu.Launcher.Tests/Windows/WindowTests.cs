@@ -94,4 +94,18 @@ public class WindowTests
         IEnumerable<Vector2?> Places() => new[] { box.ui.BtnOne, box.ui.BtnTwo }
             .Select(button => button.IsRunning ? ((RectTransform)button.Transform).AnchoredPosition : (Vector2?)null);
     }
+
+    [Fact]
+    public void Without_a_box_the_launch_retries_unasked_and_the_loading_window_says_why_it_stops()
+    {
+        using var rig = new LaunchRig();
+        File.Delete(rig.App.Folder["resources/UI/UITipAot.template"]);
+        rig.Start();
+        Assert.Equal(1, rig.PlayedVersion());
+        Assert.Equal(["status=1", "status=1"], rig.Events("hotfix_check"));
+
+        rig.Restart(() => rig.Serve(1, options => options with { LowestAppVersion = new(9, 0, 0) }));
+        rig.App.StepUntil(() => rig.Events("hotfix_check").Any());
+        Assert.Equal((CheckHotfix, rig.Translate("Server_5")), (rig.State, rig.Loading.desc.Content));
+    }
 }

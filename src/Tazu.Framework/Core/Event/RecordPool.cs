@@ -1,20 +1,17 @@
-using System.Runtime.CompilerServices;
 using Tazu.Engine;
 
 namespace Tazu.Framework;
 
-/// <summary>The run's pool of one class of argument record.</summary>
-internal static class RecordPool<T> where T : BaseEventArgs, new()
+/// <summary>A pool of argument records that starts afresh with each run. Keep it in a static field.</summary>
+internal sealed class RecordPool<T> where T : BaseEventArgs, new()
 {
-    private static MarkedObjectPool<T> s_pool = NewPool();
+    private MarkedObjectPool<T> _pool = NewPool();
 
-    static RecordPool() => Application.Ended += () => s_pool = NewPool();
+    public RecordPool() => Application.Ended += () => _pool = NewPool();
 
-    // Inlined, the caller's record class is known, which saves looking up this class's statics on every raise.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static T Lend(string eventName)
+    public T Lend(string eventName)
     {
-        T args = s_pool.Get();
+        T args = _pool.Get();
         args.eventType = eventName;
         return args;
     }

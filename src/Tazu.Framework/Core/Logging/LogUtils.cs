@@ -8,7 +8,7 @@ using Tazu.Engine;
 namespace Tazu.Framework;
 
 /// <summary>Writes lines with a time and a level to the engine's log. Its first use opens the day's log file.</summary>
-public static class LogUtils
+public class LogUtils
 {
     private static E_LogLevel s_mask = E_LogLevel.ALL;
     private static LogWriter? _logWriter;

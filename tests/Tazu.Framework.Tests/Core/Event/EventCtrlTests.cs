@@ -64,6 +64,7 @@ public class EventCtrlTests
 
         Assert.Equal(["inner 2", "outer 1"], _calls);
         Assert.Same(outer, EventArgsPool.Args1("again", 3));
+        Assert.NotSame(outer, EventArgsPool<int>.Args("from its own pool", 3));
         app.Restart();
         Assert.NotSame(outer, EventArgsPool.Args1("again", 3));
     }
