@@ -9,7 +9,6 @@ public sealed class GameEntry : ScriptComponent
     /// <summary>The resource version that the content was packed as, set in the scene.</summary>
     public TextAsset contentVersion = null!;
 
-    /// <inheritdoc/>
     protected override void OnStart() => StartAsync().Forget();
 
     private async Task StartAsync()
@@ -24,6 +23,9 @@ public sealed class GameEntry : ScriptComponent
         BaseEntity.AudioCtrl.InitAudioCfgs(Sounds.Rows);
         BaseEntity.DataSaveCtrl.SetAdapter(new PlayerPrefsDataSaveAdapter());
         BaseEntity.DataSaveCtrl.SetSaveDataTypes(typeof(PlayerData));
+
+        // A new record is not stored by itself, and a player must keep the id that they have been shown.
+        BaseEntity.DataSaveCtrl.SaveAllDatas();
         BaseEntity.EventCtrl.TriggerEvent(
             EventArgsOne<ulong>.Create(EventDefineAOT.Account_SetAccountInfo_Success, PlayerData.Current.accountId));
 

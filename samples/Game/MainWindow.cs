@@ -16,7 +16,6 @@ public sealed class MainWindow : UIWindow
     [UIViewBinding]
     private readonly uiMainWindow ui = null!;
 
-    /// <inheritdoc/>
     protected override Task OnAwake()
     {
         SetAudioID(Sounds.None, Sounds.None);
@@ -26,7 +25,6 @@ public sealed class MainWindow : UIWindow
         return Task.CompletedTask;
     }
 
-    /// <inheritdoc/>
     protected override void OnDestroy()
     {
     }

@@ -10,9 +10,7 @@ public sealed class PlayerData : IBaseData
     /// <summary>The record that the save store has loaded.</summary>
     public static PlayerData Current => BaseEntity.DataSaveCtrl.GetData<PlayerData>()!;
 
-    /// <inheritdoc/>
     public override string GetSaveKey() => nameof(PlayerData);
 
-    /// <inheritdoc/>
     public override void OnCreate() => accountId = (ulong)Random.Shared.Next(10_000_000, 100_000_000);
 }

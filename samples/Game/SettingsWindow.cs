@@ -15,7 +15,6 @@ public sealed class SettingsWindow : UIWindow
     [UIViewBinding]
     private readonly uiSettingsWindow ui = null!;
 
-    /// <inheritdoc/>
     protected override Task OnAwake()
     {
         SetAudioID(Sounds.Click, Sounds.Click);
@@ -27,20 +26,19 @@ public sealed class SettingsWindow : UIWindow
         return Task.CompletedTask;
     }
 
-    /// <inheritdoc/>
     protected override void OnDestroy()
     {
     }
 
     [EventBinding(EventDefines.Event_Click_BackKey)]
-    internal void OnBackKey(BaseEventArgs args)
+    private void OnBackKey(BaseEventArgs args)
     {
         if (IsOpening)
             ToCloseWindow();
     }
 
     [EventBinding(EventDefines.Event_Change_Language)]
-    internal void OnLanguageChanged(BaseEventArgs args) => Refresh();
+    private void OnLanguageChanged(BaseEventArgs args) => Refresh();
 
     private void AddChoice(Language language)
     {

@@ -14,7 +14,7 @@ public class BundleStoreTests
         device.Publish(3);
         device.Launch(2);
         device.App.Restart();
-        string manifest = Path.Combine(device.Downloaded, Device.ManifestName);
+        string manifest = Path.Combine(device.Downloaded, SignedManifest.FileName);
         var old = device.DownloadedBundles.Append(manifest).ToDictionary(file => file, File.ReadAllBytes);
 
         // Runs the update to its end, and takes back the steps that the kill came before.
@@ -49,7 +49,7 @@ public class BundleStoreTests
         device.Publish(2);
         device.Launch(2);
         string file = damage.Contains("manifest")
-            ? Path.Combine(device.Downloaded, Device.ManifestName)
+            ? Path.Combine(device.Downloaded, SignedManifest.FileName)
             : device.DownloadedBundles.Single(Device.IsCodeBundle);
         if (damage == "emptied folders")
             device.EmptyPackageFolders();

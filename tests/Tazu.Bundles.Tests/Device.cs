@@ -1,13 +1,9 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Tazu.Bundles.Tests;
 
 /// <summary>An app with version 1 packaged, a server, and the steps that the launcher takes with the two.</summary>
 internal sealed class Device : IDisposable
 {
     public const string CodePackage = "DllBundle";
-    public const string ManifestName = "manifest.signed";
 
     public static readonly Dictionary<string, bool> Packages = new()
     {
@@ -39,14 +35,6 @@ internal sealed class Device : IDisposable
     public static bool IsBundle(string path) => path.EndsWith(".bundle", StringComparison.Ordinal);
 
     public static bool IsCodeBundle(string path) => IsBundle(path) && path.Contains(CodePackage);
-
-    public static string ReadManifest(string folder) => File.ReadAllLines(Path.Combine(folder, ManifestName))[1];
-
-    public static void WriteManifest(string folder, string json, ECDsa? key = null)
-    {
-        byte[] signature = (key ?? TestBundles.Key).SignData(Encoding.UTF8.GetBytes(json), HashAlgorithmName.SHA256);
-        File.WriteAllText(Path.Combine(folder, ManifestName), $"{Convert.ToBase64String(signature)}\n{json}");
-    }
 
     public static void FlipByte(string file)
     {

@@ -110,16 +110,14 @@ internal sealed unsafe class DesktopDisplay : IDisplay
         if (quads.Length > _vertices.Length)
             Reserve(quads.Length * 2);
 
+        var screen = new Vector2(Width, Height);
         for (int i = 0; i < quads.Length; i++)
         {
-            DrawVertex vertex = quads[i];
+            DrawVertex vertex = _isSoftware ? SoftwareQuad.Corner(quads.Slice(i / 4 * 4, 4), i % 4, screen) : quads[i];
             Color color = vertex.Color;
-
-            // The software renderer rounds a quad's place and size apart, which would open seams between neighbours.
-            Vector2 place = _isSoftware ? Vector2.Round(vertex.Position) : vertex.Position;
             _vertices[i] = new SDL_Vertex
             {
-                position = new SDL_FPoint { x = place.X, y = Height - place.Y },
+                position = new SDL_FPoint { x = vertex.Position.X, y = screen.Y - vertex.Position.Y },
                 color = new SDL_FColor { r = color.R, g = color.G, b = color.B, a = color.A },
                 tex_coord = new SDL_FPoint { x = vertex.Uv.X, y = vertex.Uv.Y },
             };

@@ -27,11 +27,14 @@ internal sealed class GlyphAtlas(DesktopWindow window) : IDisposable
 
     public int Version { get; private set; }
 
-    /// <summary>The quad of a glyph whose pen stands at a point, on whole pixels; null if it has no ink.</summary>
+    /// <summary>The quad of a glyph whose pen stands at a point, on whole pixels; null without ink or place.</summary>
     public PlacedGlyph? Place(GlyphFace face, ushort glyph, Vector2 pen)
     {
         int shifts = face.Size <= LargestShiftedSize ? ShiftsPerPixel : 1;
         float x = MathF.Round(pen.X * shifts) / shifts;
+        if (!float.IsFinite(x))
+            return null;
+
         var corner = new Vector2(MathF.Floor(x), MathF.Round(pen.Y));
         float stretch = Math.Max(1, face.Size / LargestSize);
         var key = (Face: face with { Size = Math.Min(face.Size, LargestSize) }, glyph, Shift: x - corner.X);

@@ -10,6 +10,10 @@ namespace Tazu.Desktop;
 /// <summary>Breaks texts into lines, orders and shapes them, and places their glyphs.</summary>
 internal sealed class Typesetter
 {
+    // The layout library's memory grows with the square of a paragraph's length where fonts or directions alternate:
+    // 80,000 such characters take more than 20 GB. So a longer paragraph goes on in a new line.
+    private const int LongestParagraph = 2048;
+
     private readonly FontLibrary _fonts = new();
     private readonly List<int> _textIndices = [];
     private readonly TextBlock _paragraph;
@@ -39,10 +43,10 @@ internal sealed class Typesetter
 
         int lineCount = 0;
         float widest = 0;
-        for (int start = 0, end; start < request.Text.Length; start = end + 1)
+        for (int start = 0, next; start < request.Text.Length; start = next)
         {
             // One paragraph at a time, because each finds its own direction.
-            end = request.Text.IndexOf('\n', start) is >= 0 and int lineFeed ? lineFeed : request.Text.Length;
+            (int end, next) = FindParagraphEnd(request.Text, start);
             _paragraph.Clear();
             _paragraph.AddText(ReadCodePoints(request.Text, start, end), style);
             if (_paragraph.Lines.Count == 0)
@@ -67,6 +71,19 @@ internal sealed class Typesetter
         }
 
         return new TextExtent(new Vector2(widest, lineHeight + (lineCount - 1) * lineAdvance), lineCount);
+    }
+
+    private static (int End, int Next) FindParagraphEnd(string text, int start)
+    {
+        ReadOnlySpan<char> ahead = text.AsSpan(start, Math.Min(text.Length - start, LongestParagraph + 1));
+        int gap = ahead.IndexOf('\n');
+        if (gap < 0 && ahead.Length <= LongestParagraph)
+            return (text.Length, text.Length);
+        if (gap >= 0 || (gap = ahead.LastIndexOf(' ')) > 0)
+            return (start + gap, start + gap + 1);
+
+        int cut = start + LongestParagraph - (char.IsLowSurrogate(ahead[^1]) ? 1 : 0);
+        return (cut, cut);
     }
 
     // Decoded here, because the layout library misreads some surrogate pairs, those of rare Han characters among them.

@@ -20,7 +20,7 @@ public sealed class AssetCache(Func<string, byte[]?> read)
     public bool Contains(string path) => _entries.ContainsKey(path);
 
     /// <summary>Gives the asset at a path and takes a reference to it.</summary>
-    /// <returns>Null, with no reference taken, for a missing file or a damaged one. Only the latter is logged.</returns>
+    /// <returns>Null, with no reference taken, for a missing or damaged file. Only damage is logged.</returns>
     public EngineObject? Acquire(string path)
     {
         if (!_entries.TryGetValue(path, out Entry? entry))

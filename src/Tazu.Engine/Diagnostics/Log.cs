@@ -28,16 +28,31 @@ public static class Log
         var entry = new LogEntry(kind, message ?? "");
         lock (Gate)
         {
-            try
+            Print(entry);
+            foreach (Action<LogEntry> listener in Delegate.EnumerateInvocationList(Written))
             {
-                Output.WriteLine(entry.ToString());
+                try
+                {
+                    listener(entry);
+                }
+                catch (Exception exception)
+                {
+                    // Only printed: as an entry it would reach the same listener again.
+                    Print(new LogEntry(LogKind.Exception, exception.ToString()));
+                }
             }
-            catch (IOException)
-            {
-                // The output may be a file on a full disk. That must not fail the code that reports the full disk.
-            }
+        }
+    }
 
-            Written?.Invoke(entry);
+    private static void Print(LogEntry entry)
+    {
+        try
+        {
+            Output.WriteLine(entry.ToString());
+        }
+        catch (IOException)
+        {
+            // The output may be a file on a full disk. That must not fail the code that reports the full disk.
         }
     }
 }

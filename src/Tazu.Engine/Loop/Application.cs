@@ -24,5 +24,5 @@ public static class Application
     /// <summary>Ends the app after this frame.</summary>
     public static void Quit() => Host.Current.IsQuitting = true;
 
-    internal static void RaiseEnded() => Ended?.Invoke();
+    internal static void RaiseEnded() => Guard.Run(Ended);
 }

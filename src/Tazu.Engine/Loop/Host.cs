@@ -119,6 +119,7 @@ public sealed class Host : IDisposable
         try
         {
             IsQuitting = true;
+            World.IsSwitching = true;
             World.Broadcast(static script => script.Quit());
 
             // The scene's own objects go first, since their last notices rely on the persistent ones.

@@ -17,15 +17,6 @@ internal sealed class MainThreadContext : SynchronizationContext
     public void Drain()
     {
         for (int left = _posted.Count; left > 0 && _posted.TryDequeue(out var work); left--)
-        {
-            try
-            {
-                work.Callback(work.State);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+            Guard.Run(static posted => posted.Callback(posted.State), work);
     }
 }

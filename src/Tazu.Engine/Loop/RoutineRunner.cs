@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tazu.Engine;
 
-/// <summary>Steps routines once a frame, in the order they were started. Every yield waits for the next frame.</summary>
+/// <summary>Steps routines once a frame, in the order they were started. Every yield waits one frame.</summary>
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];

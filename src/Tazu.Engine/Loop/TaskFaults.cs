@@ -23,7 +23,7 @@ public static class TaskFaults
         }
         catch (Exception exception)
         {
-            (Handler ?? Log.Exception)(exception);
+            Guard.Run(Handler ?? Log.Exception, exception);
         }
     }
 }

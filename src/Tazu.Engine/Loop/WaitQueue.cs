@@ -14,6 +14,6 @@ internal sealed class WaitQueue
     public void Resume()
     {
         for (; _due > 0; _due--)
-            _waiting.Dequeue().Invoke();
+            Guard.Run(_waiting.Dequeue());
     }
 }

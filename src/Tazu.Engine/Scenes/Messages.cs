@@ -11,17 +11,9 @@ internal static class Messages
 
     private static readonly ConcurrentDictionary<(Type Class, string Name), MethodInvoker?> Receivers = new();
 
-    public static void Deliver(ScriptComponent script, string methodName)
-    {
-        try
-        {
-            Receivers.GetOrAdd((script.GetType(), methodName), FindReceiver)?.Invoke(script);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    public static void Deliver(ScriptComponent script, string methodName) => Guard.Run(
+        static message => Receivers.GetOrAdd((message.To.GetType(), message.Name), FindReceiver)?.Invoke(message.To),
+        (To: script, Name: methodName));
 
     private static MethodInvoker? FindReceiver((Type Class, string Name) message)
     {

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Tazu.Engine;
 
-/// <summary>One of the notices that come every frame. A struct implements it, so that the pass inlines the call.</summary>
+/// <summary>A notice that comes every frame. A struct implements it, so that the pass inlines the call.</summary>
 internal interface IFrameNotice
 {
     static abstract string MethodName { get; }

@@ -52,7 +52,7 @@ public sealed class RectTransform : Transform
         return new Rect(-size * Pivot, size);
     }
 
-    /// <summary><see cref="LocalPosition"/> for a walk from the top that knows the parent's rectangle already.</summary>
+    /// <summary><see cref="LocalPosition"/> for a walk from the top that knows the parent's rectangle.</summary>
     internal Vector2 PositionWithin(Rect parent) => AnchorWithin(parent) + AnchoredPosition;
 
     internal override void CopyPose(Transform source)

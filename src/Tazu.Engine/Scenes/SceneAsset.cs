@@ -32,8 +32,7 @@ public sealed class SceneAsset : Asset
         Transform[] roots = copy.Transform.Children.ToArray();
         foreach (Transform root in roots)
             root.SceneObject.JoinScene(parent: null);
-        foreach (Transform root in roots)
-            root.SceneObject.RefreshActivity();
+        SceneObject.RefreshActivity(roots);
     }
 
     /// <inheritdoc/>

@@ -86,12 +86,14 @@ public sealed partial class SceneObject : EngineObject
 
         _isEnding = true;
 
-        // Last notices may add components and children, so both loops go on until nothing is left.
-        for (int i = 1; i < _components.Count; i++)
-            _components[i].End();
-        while (DestroyChildren())
+        // Any last notice may add components and children, so this goes on until nothing is left.
+        int ended = 1;
+        do
         {
+            while (ended < _components.Count)
+                _components[ended++].End();
         }
+        while (DestroyChildren());
 
         Transform.Unlink();
         Transform.End();
@@ -111,10 +113,14 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>Works out which objects of this tree are active, and then tells their components.</summary>
-    internal void RefreshActivity()
+    internal void RefreshActivity() => RefreshActivity([Transform]);
+
+    /// <summary>Does so for several trees, all of which are up to date before the first notice.</summary>
+    internal static void RefreshActivity(ReadOnlySpan<Transform> trees)
     {
         int first = Changed.Count;
-        UpdateActivity();
+        foreach (Transform tree in trees)
+            tree.SceneObject.UpdateActivity();
         for (int i = first, end = Changed.Count; i < end; i++)
             Changed[i].Refresh();
         Changed.RemoveRange(first, Changed.Count - first);

@@ -9,15 +9,30 @@ public static class Scenes
     /// <summary>The name of the scene that was loaded last; empty before the first.</summary>
     public static string CurrentName => Host.Current.World.SceneName;
 
-    /// <summary>Destroys every object that is not persistent and creates the objects of the named scene.</summary>
+    /// <summary>
+    /// Destroys every object that is not persistent and creates the objects of the named scene. Called from a notice
+    /// that another load gives, it waits for the next frame, so that two scenes never mix.
+    /// </summary>
     /// <returns>False, with an error entry and no change, if there is no such scene.</returns>
     public static bool Load(string name)
     {
+        World world = Host.Current.World;
+        if (world.IsSwitching)
+            return LoadAsync(name) is not null;
         if (Find(name) is not { } scene)
             return false;
 
-        Opening?.Invoke(scene);
-        scene.Open();
+        world.IsSwitching = true;
+        try
+        {
+            Opening?.Invoke(scene);
+            scene.Open();
+        }
+        finally
+        {
+            world.IsSwitching = false;
+        }
+
         return true;
     }
 

@@ -8,6 +8,7 @@ namespace Tazu.Engine;
 public abstract class ScriptComponent : Component
 {
     private bool _isCreated;
+    private bool _isInCreation;
     private bool _isStarted;
     private bool _isEnding;
     private bool _isInFramePass;
@@ -101,11 +102,12 @@ public abstract class ScriptComponent : Component
     {
         if (!_isCreated && !_isEnding && SceneObject.ActiveInHierarchy)
         {
-            _isCreated = true;
+            _isCreated = _isInCreation = true;
             Notify(static script => script.OnCreated());
+            _isInCreation = false;
         }
 
-        bool shouldRun = Enabled && !_isEnding && SceneObject.ActiveInHierarchy;
+        bool shouldRun = Enabled && !_isInCreation && !_isEnding && SceneObject.ActiveInHierarchy;
         if (shouldRun == IsRunning)
             return;
 
@@ -148,17 +150,7 @@ public abstract class ScriptComponent : Component
         base.End();
     }
 
-    private void Notify(Action<ScriptComponent> notice)
-    {
-        try
-        {
-            notice(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    private void Notify(Action<ScriptComponent> notice) => Guard.Run(notice, this);
 
     internal readonly struct FrameNotice : IFrameNotice
     {

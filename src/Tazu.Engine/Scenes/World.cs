@@ -12,6 +12,9 @@ internal sealed class World
 
     public string SceneName { get; set; } = "";
 
+    /// <summary>Whether a scene load, or the end of the run, is in the middle of replacing the objects.</summary>
+    public bool IsSwitching { get; set; }
+
     /// <summary>The scenes that can be loaded by name, because their assets are loaded.</summary>
     public List<SceneAsset> KnownScenes { get; } = [];
 

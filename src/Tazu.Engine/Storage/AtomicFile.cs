@@ -1,6 +1,6 @@
 namespace Tazu.Engine;
 
-/// <summary>Writes files so that a crash or a full disk leaves either the old content or the new, never a mix.</summary>
+/// <summary>Writes files so that a crash or a full disk leaves the old content or the new, never a mix.</summary>
 public static class AtomicFile
 {
     /// <summary>Writes a new file, flushes it to the disk and puts it in place of the old one in one step.</summary>

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Tazu.Engine;
 
-/// <summary>The preferences in memory and in their JSON file, with the save before the last kept as a fallback.</summary>
+/// <summary>The preferences in memory and in their JSON file, with the save before the last as a fallback.</summary>
 internal sealed class PreferenceStore
 {
     private static readonly JsonWriterOptions Readable = new()

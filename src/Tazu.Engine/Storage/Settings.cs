@@ -1,6 +1,6 @@
 namespace Tazu.Engine;
 
-/// <summary>The values that the app was started with, such as addresses and keys, by names like "Backend:AESIV".</summary>
+/// <summary>What the app was started with, such as addresses and keys, by names like "Backend:AESIV".</summary>
 public static class Settings
 {
     /// <summary>The value of a setting, or null if it is missing or empty.</summary>

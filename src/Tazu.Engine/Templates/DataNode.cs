@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tazu.Engine;
 
-/// <summary>A value of a JSON file that knows its place, so that every complaint about it can name that place.</summary>
+/// <summary>A value of a JSON file that knows its place, so that every complaint can name that place.</summary>
 internal readonly record struct DataNode(JsonElement Element, string Place)
 {
     private static readonly JsonDocumentOptions Options = new()
@@ -31,7 +31,8 @@ internal readonly record struct DataNode(JsonElement Element, string Place)
         }
         catch (JsonException exception) when (exception.LineNumber is { } line)
         {
-            throw new InvalidDataException($"line {line + 1}, column {exception.BytePositionInLine + 1}: not valid JSON");
+            long? column = exception.BytePositionInLine + 1;
+            throw new InvalidDataException($"line {line + 1}, column {column}: not valid JSON");
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {

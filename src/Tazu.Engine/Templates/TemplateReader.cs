@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tazu.Engine;
 
 /// <summary>Builds the tree of a template or scene file, outside the scene.</summary>
@@ -54,10 +56,20 @@ internal sealed class TemplateReader
     private void ReadComponent(DataNode node, SceneObject owner)
     {
         string className = node.Required(MemberReader.ClassKey).AsText();
-        if (ClassCatalog.Find(className, typeof(Component)) is { } type)
-            _components.Add((owner.AddComponent(type), node));
-        else
+        if (ClassCatalog.Find(className, typeof(Component)) is not { } type)
+        {
             _file.Report(node, $"there is no component class '{className}'");
+            return;
+        }
+
+        try
+        {
+            _components.Add((owner.AddComponent(type), node));
+        }
+        catch (TargetInvocationException exception)
+        {
+            _file.Report(node, $"the constructor of '{className}' failed: {exception.InnerException}");
+        }
     }
 
     // After the whole tree is built, since a member may refer to an object further down the file.

@@ -102,16 +102,6 @@ public sealed class Tween
             return;
 
         HasEnded = true;
-        foreach (Action callback in Delegate.EnumerateInvocationList(callbacks))
-        {
-            try
-            {
-                callback();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+        Guard.Run(callbacks);
     }
 }

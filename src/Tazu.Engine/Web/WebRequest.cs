@@ -59,7 +59,8 @@ public static class WebRequest
                 return new WebResponse(0, "", "The request timed out.");
             }
             catch (Exception exception) when (exception is HttpRequestException or IOException or FormatException
-                or UnauthorizedAccessException or InvalidOperationException or NotSupportedException)
+                or UnauthorizedAccessException or InvalidOperationException or NotSupportedException
+                or ArgumentException)
             {
                 return new WebResponse(0, "", exception.Message);
             }

@@ -16,18 +16,15 @@ public class MutationTests
         using var app = new TestApp();
         new TestBundles(app, LoadMode.Local).Write("a.txt", new string('a', 200)).PackIntoApp();
         string folder = Application.PackagedPath;
-        string manifest = Device.ReadManifest(folder);
+        string manifest = SignedManifest.Read(folder);
         string file = Directory.GetFiles(Path.Combine(folder, BundleManager.DefaultPackage)).Single();
         byte[] original = mutateBundle ? File.ReadAllBytes(file) : Encoding.UTF8.GetBytes(manifest);
-        var random = new Random(1);
+        var mutator = new Mutator(seed: 1);
         int refused = 0;
 
         for (int round = 0; round < Rounds; round++)
         {
-            byte[] mutant = [.. original];
-            for (int left = random.Next(1, 4); left > 0; left--)
-                mutant[random.Next(mutant.Length)] = (byte)random.Next(mutateBundle ? 256 : 128);
-
+            byte[] mutant = mutator.Bytes(original);
             string json = Encoding.UTF8.GetString(mutant);
             if (mutateBundle)
             {
@@ -37,7 +34,7 @@ public class MutationTests
                 json = manifest.Replace(name, hash);
             }
 
-            app.Restart(() => Device.WriteManifest(folder, json));
+            app.Restart(() => SignedManifest.Write(folder, json));
             app.Await(BundleManager.InitializeAsync());
             refused += BundleManager.Load("a.txt") is null ? 1 : 0;
         }

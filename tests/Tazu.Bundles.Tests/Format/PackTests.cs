@@ -19,7 +19,7 @@ public class PackTests
         Packer.Pack([folder["one"]], 7, TestBundles.Key, folder["first"]);
         Packer.Pack([folder["two"]], 7, TestBundles.Key, folder["second"]);
 
-        Assert.Equal(Device.ReadManifest(folder["first"]), Device.ReadManifest(folder["second"]));
+        Assert.Equal(SignedManifest.Read(folder["first"]), SignedManifest.Read(folder["second"]));
         Assert.Equal("7", File.ReadAllText(folder["second/res_version.txt"]));
         string[] bundles = Directory.GetFiles(folder["second/Main"]);
         Assert.Equal(2, bundles.Length);
@@ -70,7 +70,7 @@ public class PackTests
 
         Assert.Equal(1, code);
         Assert.Contains(error, Assert.Single(errors.Trim().Split('\n')));
-        Assert.False(File.Exists(folder[$"packaged/{Device.ManifestName}"]));
+        Assert.False(File.Exists(folder[$"packaged/{SignedManifest.FileName}"]));
     }
 
     private static (int Code, string Errors) RunPack(TempFolder folder, string line)

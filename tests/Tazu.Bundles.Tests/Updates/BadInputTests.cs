@@ -13,12 +13,12 @@ public class BadInputTests
     public void A_manifest_without_a_good_signature_is_refused(string fault, string error) =>
         AssertRefused(error, (_, folder) =>
         {
-            string file = Path.Combine(folder, Device.ManifestName);
+            string file = Path.Combine(folder, SignedManifest.FileName);
             using var otherKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
             if (fault == "unsigned")
-                File.WriteAllText(file, Device.ReadManifest(folder));
+                File.WriteAllText(file, SignedManifest.Read(folder));
             else if (fault == "signed with another key")
-                Device.WriteManifest(folder, Device.ReadManifest(folder), otherKey);
+                SignedManifest.Write(folder, SignedManifest.Read(folder), otherKey);
             else
                 File.WriteAllText(file, File.ReadAllText(file).Replace("\"version\":3", "\"version\":4"));
         });
@@ -37,13 +37,13 @@ public class BadInputTests
     [InlineData("Text/", "../", "points outside")]
     public void A_signed_manifest_that_is_unsound_is_refused(string pattern, string replacement, string error) =>
         AssertRefused(error, (_, folder) =>
-            Device.WriteManifest(folder, Regex.Replace(Device.ReadManifest(folder), pattern, replacement)));
+            SignedManifest.Write(folder, Regex.Replace(SignedManifest.Read(folder), pattern, replacement)));
 
     [Theory]
-    [InlineData(Device.ManifestName, "404", "HTTP 404")]
-    [InlineData(Device.ManifestName, "endless", "longer than")]
-    [InlineData(Device.ManifestName, "silent", "stalled")]
-    [InlineData(Device.ManifestName, "dripping", "stalled")]
+    [InlineData(SignedManifest.FileName, "404", "HTTP 404")]
+    [InlineData(SignedManifest.FileName, "endless", "longer than")]
+    [InlineData(SignedManifest.FileName, "silent", "stalled")]
+    [InlineData(SignedManifest.FileName, "dripping", "stalled")]
     [InlineData(Device.CodePackage, "404", "HTTP 404")]
     [InlineData(Device.CodePackage, "500", "HTTP 500")]
     [InlineData(Device.CodePackage, "changed", "hash")]

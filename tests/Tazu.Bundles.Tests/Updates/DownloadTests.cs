@@ -48,7 +48,7 @@ public class DownloadTests
         Assert.InRange(progress[^1], 15, 34);
 
         release.SetResult();
-        device.App.StepUntil(() => File.Exists(Path.Combine(device.Downloaded, Device.ManifestName)));
+        device.App.StepUntil(() => File.Exists(Path.Combine(device.Downloaded, SignedManifest.FileName)));
         device.App.Step(5);
         Assert.Empty(ends);
 

@@ -42,6 +42,27 @@ public class DrawingTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_huge_image_is_drawn_and_impossible_geometry_is_left_out(bool hasOpenGL)
+    {
+        using var app = new WindowedApp(hasOpenGL);
+        AddPicture(app, new Rect(10, -8e6f, 50, 16e6f), 4, (x, _) => x < 2 ? SKColors.Red : SKColors.Blue);
+        AddPicture(app, new Rect(100, -2000, 50, 4400), 44, (_, y) => y < 22 ? SKColors.Red : SKColors.Blue);
+        foreach (float size in new[] { 5e10f, float.PositiveInfinity, float.NaN })
+        {
+            app.AddBox(new Rect(200, 0, 50, size), Green);
+            app.Canvas.Place<Text>(new Rect(300, 0, size, 50)).Content = "Tazu";
+        }
+
+        Screenshot shot = app.Show();
+
+        Assert.Equal([Red, Blue, Black], [shot[12, 500], shot[58, 500], shot[220, 500]]);
+        Assert.Equal([Blue, Red], [shot[120, 50], shot[120, 350]]);
+        Assert.Empty(app.Log.Entries);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Images_stand_upright_keep_thin_lines_when_small_and_have_no_fringe_or_seam(bool hasOpenGL)
     {
         using var app = new WindowedApp(hasOpenGL);

@@ -157,6 +157,20 @@ public class TextTests
         Assert.Contains("No Such Sans", Assert.Single(app.Log.Errors));
     }
 
+    [Theory]
+    [InlineData("ب 1 ", 2)]
+    [InlineData("a1ب\U0001D400", 4)]
+    public void A_huge_paragraph_of_mixed_scripts_keeps_every_glyph_and_takes_little_memory(string piece, int glyphs)
+    {
+        const int Pieces = 3000;
+        using var app = new WindowedApp();
+        TextRequest request = Request(string.Concat(Enumerable.Repeat(piece, Pieces))) with { Wraps = true };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(Pieces * glyphs, Shape(app, request).Count);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 200 << 20);
+    }
+
     [Fact]
     public void Texts_look_the_same_after_a_full_atlas_was_emptied()
     {

@@ -72,6 +72,60 @@ public class FrameTests
         Assert.Equal(("lost", Environment.CurrentManagedThreadId), fault);
     }
 
+    [Theory]
+    [InlineData("frame wait")]
+    [InlineData("fault handler")]
+    [InlineData("end of the run")]
+    public void A_callback_that_throws_is_logged_and_the_next_still_runs(string kind)
+    {
+        using var app = new TestApp();
+        Action[] callbacks = [() => throw new InvalidOperationException("broken"), () => Log.Info("next")];
+        foreach (Action callback in callbacks)
+        {
+            if (kind == "frame wait")
+                FrameWait.NextFrame.OnCompleted(callback);
+            else if (kind == "fault handler")
+                TaskFaults.Handler += _ => callback();
+            else
+                Application.Ended += callback;
+        }
+
+        try
+        {
+            if (kind == "fault handler")
+                Task.FromException(new IOException()).Forget();
+            app.Step();
+            app.Restart();
+        }
+        finally
+        {
+            Array.ForEach(callbacks, callback => Application.Ended -= callback);
+        }
+
+        Assert.Contains("broken", Assert.Single(app.Log.Errors));
+        Assert.Equal("next", Probe.Heard(app));
+    }
+
+    [Fact]
+    public void A_log_listener_that_throws_does_not_end_the_frame()
+    {
+        using var app = new TestApp();
+        Probe.Create("a");
+        static void Fail(LogEntry entry) => throw new InvalidOperationException();
+
+        Log.Written += Fail;
+        try
+        {
+            app.Step();
+        }
+        finally
+        {
+            Log.Written -= Fail;
+        }
+
+        Assert.Equal("a.Late", Probe.Heard(app, "Late"));
+    }
+
     [Fact]
     public void A_pooled_completion_resumes_its_waiter_at_once_and_is_then_reused()
     {

@@ -117,6 +117,37 @@ public class NoticeTests
     }
 
     [Fact]
+    public void A_component_that_a_dying_child_adds_to_its_dying_parent_ends_with_it()
+    {
+        using var app = new TestApp();
+        var parent = Probe.Create("parent");
+        Probe? late = null;
+        Probe.Create("child", parent).Once("Destroyed", () => late = parent.SceneObject.AddComponent<Probe>());
+
+        parent.SceneObject.DestroyNow();
+
+        Assert.Equal((false, false), (late!.IsAlive, late.IsRunning));
+    }
+
+    [Fact]
+    public void Activation_waits_for_the_end_of_the_creation_notice()
+    {
+        using var app = new TestApp();
+        var sceneObject = new SceneObject("a");
+        sceneObject.SetActive(false);
+        Probe probe = sceneObject.AddComponent<Probe>();
+        probe.Once("Created", () =>
+        {
+            probe.Enabled = true;
+            Log.Info("ready");
+        });
+
+        sceneObject.SetActive(true);
+
+        Assert.Equal("a.Created ready a.Activated", Probe.Heard(app));
+    }
+
+    [Fact]
     public void Quitting_tells_everyone_and_then_destroys_the_persistent_objects_last()
     {
         using var app = new TestApp();

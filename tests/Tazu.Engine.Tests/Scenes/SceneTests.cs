@@ -35,6 +35,59 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_whole_scene_is_active_at_its_first_notice()
+    {
+        using TestApp app = WithScene("First", $$"""
+            { "name": "a", "components": [{ "class": "Tazu.Engine.Tests.Seeker" }] }, { "name": "b", {{Probed}} }
+            """);
+
+        Scenes.Load("First");
+
+        Assert.NotNull(SceneObject.Find("a")!.GetComponent<Seeker>()!.Found);
+    }
+
+    [Fact]
+    public void A_load_from_a_notice_of_another_load_follows_it_and_mixes_no_scenes()
+    {
+        using TestApp app = WithScene("First", """{ "name": "first" }""");
+        app.WriteResource("Second.scene", """{ "objects": [{ "name": "second" }] }""");
+        Resources.Load<SceneAsset>("Second");
+        Probe.Create("old").Once("Destroyed", () => Scenes.Load("Second"));
+
+        Scenes.Load("First");
+        app.Step();
+
+        Assert.Null(SceneObject.Find("first"));
+        Assert.NotNull(SceneObject.Find("second"));
+    }
+
+    [Fact]
+    public void No_scene_opens_once_the_run_is_ending()
+    {
+        using TestApp app = WithScene("First", $$"""{ "name": "new", {{Probed}} }""");
+        var kept = Probe.Create("kept");
+        kept.SceneObject.MakePersistent();
+        kept.Once("Destroyed", () => Scenes.Load("First"));
+
+        app.Restart();
+
+        Assert.Equal("kept.Created kept.Destroyed", Probe.Heard(app, "Created", "Destroyed"));
+    }
+
+    [Fact]
+    public void A_component_whose_constructor_throws_is_named_and_the_rest_of_the_scene_loads()
+    {
+        using TestApp app = WithScene("Odd", """
+            { "name": "a", "components": [{ "class": "Tazu.Engine.Tests.Unmakeable" }, { "class": "Camera" }] }
+            """);
+
+        Scenes.Load("Odd");
+
+        Assert.Matches(@"^Odd.scene: \$.objects\[0].components\[0]: .*Unmakeable.*too early", app.Log.Errors.Single());
+        Assert.NotNull(SceneObject.Find("a")!.GetComponent<Camera>());
+    }
+
+    [Fact]
     public void An_unknown_scene_is_an_error_and_changes_nothing()
     {
         using var app = new TestApp();
@@ -73,4 +126,16 @@ public class SceneTests
         Resources.Load<SceneAsset>(name);
         return app;
     }
+}
+
+public sealed class Seeker : ScriptComponent
+{
+    public Component? Found { get; private set; }
+
+    protected override void OnCreated() => Found = SceneObject.Find("b")!.GetComponentInChildren(typeof(Probe));
+}
+
+public sealed class Unmakeable : ScriptComponent
+{
+    public Unmakeable() => throw new InvalidOperationException("too early");
 }

@@ -70,5 +70,6 @@ public class WebRequestTests
 
         Assert.Equal("12", app.Await(WebRequest.GetAsync(file)).Text);
         Assert.False(app.Await(WebRequest.GetAsync(file + ".missing")).Succeeded);
+        Assert.False(app.Await(WebRequest.GetAsync(file + '\0')).Succeeded);
     }
 }

@@ -96,6 +96,27 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_receiver_may_restart_the_input_module_while_lost_presses_are_ended()
+    {
+        using var app = new TestApp();
+        Listener listener = Ui.NewCanvas().Add<Image>().With<Listener>();
+        InputModule module = EventSystem.Current!.GetComponent<InputModule>()!;
+        app.Pointer(PointerDown, 50, 50, id: 1);
+        app.Pointer(PointerDown, 50, 50, id: 2);
+        listener.Released = () =>
+        {
+            listener.Released = null;
+            module.Enabled = false;
+            module.Enabled = true;
+        };
+
+        app.Send(new InputEvent(Pause), new InputEvent(PointerUp, Inside, 1), new InputEvent(PointerUp, Inside, 2));
+        app.Send(new InputEvent(Resume));
+
+        Assert.Equal(["down", "down", "up", "up"], listener.Heard);
+    }
+
+    [Fact]
     public void Queries_see_the_widgets_as_they_stand_before_any_is_drawn()
     {
         using var app = new TestApp();
@@ -194,9 +215,15 @@ public class PointerTests
     {
         public List<string> Heard { get; } = [];
 
+        public Action? Released { get; set; }
+
         public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
 
-        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+        public void OnPointerUp(PointerEvent pointer)
+        {
+            Heard.Add("up");
+            Released?.Invoke();
+        }
 
         public void OnClick(PointerEvent pointer) => Heard.Add("click");
 

@@ -19,20 +19,7 @@ public sealed class Button : Widget, IPressReceiver, IClickReceiver
 
     void IPressReceiver.OnPointerUp(PointerEvent pointer) => _pressCount = Math.Max(0, _pressCount - 1);
 
-    void IClickReceiver.OnClick(PointerEvent pointer)
-    {
-        foreach (Action listener in Delegate.EnumerateInvocationList(Clicked))
-        {
-            try
-            {
-                listener();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
-    }
+    void IClickReceiver.OnClick(PointerEvent pointer) => Guard.Run(Clicked);
 
     internal override void Arrange(ref Placement placement)
     {

@@ -5,24 +5,14 @@ namespace Tazu.Engine;
 /// <summary>Shows a value as a bar that fills from left to right, and may let the player set it.</summary>
 public sealed class Slider : Widget, IPressReceiver, IDragReceiver
 {
-    /// <summary>Raised with the new value whenever it changes.</summary>
-    public event Action<float>? ValueChanged;
-
     /// <summary>The value, kept between 0 and 1.</summary>
     [TemplateMember]
     public float Value
     {
         get;
-        set
-        {
-            // Not a number, as progress over a total of 0 is, counts as 0.
-            float clamped = value > 0 ? MathF.Min(value, 1) : 0;
-            if (clamped == field)
-                return;
 
-            field = clamped;
-            ValueChanged?.Invoke(clamped);
-        }
+        // Not a number, as progress over a total of 0 is, counts as 0.
+        set => field = value > 0 ? MathF.Min(value, 1) : 0;
     }
 
     /// <summary>The descendant that is stretched over the filled part of its parent's width.</summary>

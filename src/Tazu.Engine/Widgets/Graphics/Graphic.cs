@@ -79,15 +79,8 @@ public abstract class Graphic : Widget
     {
         foreach (Component component in SceneObject.Components)
         {
-            try
-            {
-                if (component is MeshEffect { IsRunning: true } effect)
-                    effect.ModifyMesh(_vertices);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (component is MeshEffect { IsRunning: true } effect)
+                Guard.Run(static call => call.Effect.ModifyMesh(call.Mesh), (Effect: effect, Mesh: _vertices));
         }
     }
 }

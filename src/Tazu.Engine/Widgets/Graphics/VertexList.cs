@@ -6,6 +6,9 @@ namespace Tazu.Engine;
 /// <summary>A graphic's quads, four vertices each: top left, top right, bottom right, bottom left.</summary>
 public sealed class VertexList
 {
+    // Further out a float cannot tell pixels apart, and the software renderer's whole numbers overflow and crash it.
+    private static readonly Vector2 FarthestCorner = new(1 << 24);
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<ITexture?> _quadTextures = [];
 
@@ -49,7 +52,7 @@ public sealed class VertexList
         Span<DrawVertex> quad = stackalloc DrawVertex[4];
         for (int q = 0; q < _quadTextures.Count; q++)
         {
-            bool isVisible = false;
+            (bool isVisible, bool isInReach) = (false, true);
             for (int corner = 0; corner < 4; corner++)
             {
                 ref Vertex vertex = ref this[4 * q + corner];
@@ -57,10 +60,11 @@ public sealed class VertexList
                 var position = Vector2.Transform(vertex.Position.AsVector2(), toScreen);
                 quad[corner] = new DrawVertex(position, color, vertex.Uv0.AsVector2());
                 isVisible |= color.A > 0;
+                isInReach &= Vector2.LessThanAll(Vector2.Abs(position), FarthestCorner);
             }
 
             // Invisible masks often cover the whole screen, which is costly to blend in software.
-            if (isVisible)
+            if (isVisible && isInReach)
                 drawList.Add(quad, _quadTextures[q], clip);
         }
     }

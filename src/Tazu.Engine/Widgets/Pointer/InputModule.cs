@@ -16,8 +16,9 @@ public sealed class InputModule : ScriptComponent
                 Dispatch(next, Host.Current.Widgets);
         }
 
-        // A pointer that went up while the app was paused has left no event.
-        for (int i = _presses.Count - 1; i >= 0 && IsRunning; i--)
+        // A pointer that went up while the app was paused has left no event. Its receiver may end the other
+        // presses too, so the list can shrink by more than one.
+        for (int i = _presses.Count - 1; i >= 0; i = Math.Min(i, _presses.Count) - 1)
         {
             long pointerId = _presses.GetAt(i).Key;
             if (!input.Touches.ContainsKey(pointerId))

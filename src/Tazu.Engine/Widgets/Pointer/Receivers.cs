@@ -23,15 +23,8 @@ internal static class Receivers
     {
         foreach (Component component in target is null ? [] : target.Components)
         {
-            try
-            {
-                if (component is T receiver && IsListening(component))
-                    notice(receiver, value);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (component is T receiver && IsListening(component))
+                Guard.Run(static call => call.notice(call.receiver, call.value), (notice, receiver, value));
         }
     }
 

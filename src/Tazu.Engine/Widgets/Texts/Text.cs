@@ -65,15 +65,8 @@ public class Text : Graphic
         }
 
         // Last, since the hook may change the content that the glyphs above stand for.
-        try
-        {
-            if (_isNewlyLaidOut)
-                OnLaidOut();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
+        if (_isNewlyLaidOut)
+            Guard.Run(static text => text.OnLaidOut(), this);
     }
 
     // Glyphs lie whole pixels from the corner, so putting the corner on a pixel keeps them all sharp.

@@ -11,8 +11,8 @@ public sealed partial class AudioCtrl
     /// <summary>The id of the current music: 0 before the first, and -1 after <see cref="StopBGM"/>.</summary>
     public int PlayingBGM { get; private set; }
 
-    /// <summary>Whether the music is muted.</summary>
-    public bool BgmIsMute { get; private set; }
+    /// <summary>Whether music starts muted. <see cref="MuteBGM"/> also reaches the one that is playing.</summary>
+    public bool BgmIsMute { get; set; }
 
     /// <summary>Switches to looping music once it is loaded, unless it plays already. The last call wins.</summary>
     public void PlayBGM(int audioID, float volume = 1)

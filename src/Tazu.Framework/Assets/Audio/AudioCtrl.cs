@@ -15,8 +15,8 @@ public sealed partial class AudioCtrl : BaseCtrl
     private readonly MyDictionaryList<int, AudioController> m_Audio2dPool = new();
     private readonly MyDictionaryList<int, AudioController> m_Audio3dPool = new();
 
-    /// <summary>Whether sounds start muted.</summary>
-    public bool AudioIsMute { get; private set; }
+    /// <summary>Whether sounds start muted. <see cref="MuteAudio"/> also reaches those that are playing.</summary>
+    public bool AudioIsMute { get; set; }
 
     /// <summary>Adds configuration rows. Of two with one id, the first stays.</summary>
     public void InitAudioCfgs(AudioCfgData[] cfgList)

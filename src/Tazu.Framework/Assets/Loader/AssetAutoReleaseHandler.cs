@@ -68,13 +68,6 @@ public class AssetAutoReleaseHandler(string? resPath, AssetAutoReleaseHandler.Re
     {
         ReleaseDelegate? callback = _releaseDelegate;
         _releaseDelegate = null;
-        try
-        {
-            callback?.Invoke(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
+        Guard.Run(static call => call.Callback?.Invoke(call.Handler), (Callback: callback, Handler: this));
     }
 }

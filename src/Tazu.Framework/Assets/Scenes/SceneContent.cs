@@ -11,7 +11,7 @@ public sealed class SceneContent
     private Action<float>? loadProgressAction;
 
     /// <summary>The scene's name; null before the first switch, and empty after a clear.</summary>
-    public string? SceneName { get; private set; }
+    public string? SceneName { get; set; }
 
     /// <summary>Whether the switch is running.</summary>
     public bool IsLoading { get; set; }
@@ -31,26 +31,14 @@ public sealed class SceneContent
     public void ClearContent() => SetContent("", null, null, null, null);
 
     /// <summary>Reports that the scene's bundle is loaded, and the scene about to be.</summary>
-    public void OnStartLoad() => Guard(startLoadAction);
+    public void OnStartLoad() => Guard.Run(startLoadAction);
 
     /// <summary>Reports that the scene is loaded.</summary>
-    public void OnEndLoad() => Guard(endLoadAction);
+    public void OnEndLoad() => Guard.Run(endLoadAction);
 
     /// <summary>Reports the progress, from 0 to 1.</summary>
-    public void OnLoadProgress(float progress) => Guard(() => loadProgressAction?.Invoke(progress));
+    public void OnLoadProgress(float progress) => Guard.Run(loadProgressAction, progress);
 
     /// <summary>Reports that the next switch is starting.</summary>
-    public void OnStartUnLoad() => Guard(startUnloadAction);
-
-    private static void Guard(Action? callback)
-    {
-        try
-        {
-            callback?.Invoke();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    public void OnStartUnLoad() => Guard.Run(startUnloadAction);
 }
