@@ -52,7 +52,9 @@ public class FullDiskRuns(ITestOutputHelper output)
         // The file's one page has room for the first bytes of a line.
         File.WriteAllText(file, "{}".PadRight(Environment.SystemPageSize - 5) + "\n");
         disk.Fill();
-        player.PlayOffline(version: 1);
+        player.Start();
+        player.AnswerTheBox();
+        player.ExpectTheGame(version: 1);
         Assert.Contains(player.App.Output, line => line.Contains("is lost") && line.Contains(NoSpace));
         disk.Free();
         Assert.Equal(0, player.App.Terminate());
