@@ -34,17 +34,19 @@ public static class Built
             },
         });
 
-    /// <summary>Starts the local backend on a free port, offering resource version 2.</summary>
+    /// <summary>Starts the local backend on a free port, offering the highest resource version that it has.</summary>
     /// <param name="address">Where it listens.</param>
     /// <param name="cdn">The folder to serve, if not the built one.</param>
     /// <param name="options">Further arguments.</param>
     public static ChildProcess StartBackend(out string address, string? cdn = null, params string[] options)
     {
+        cdn ??= PathOf("cdn");
+        int version = new DirectoryInfo(cdn).GetDirectories().Max(folder => int.Parse(folder.Name));
         var backend = new ChildProcess(new ProcessStartInfo(
             "dotnet",
             [
-                PathOf("tools/Tazu.Tools.dll"), "serve", cdn ?? PathOf("cdn"),
-                "--settings", PathOf("app/settings.json"), "--res-version", "2", "--port", "0", .. options,
+                PathOf("tools/Tazu.Tools.dll"), "serve", cdn,
+                "--settings", PathOf("app/settings.json"), "--res-version", $"{version}", "--port", "0", .. options,
             ]));
         address = backend.WaitForLine("http://");
         return backend;

@@ -18,7 +18,7 @@ internal sealed class JsonLinesFile(string path)
         {
             ArrayBufferWriter<byte> line = Format(type, members);
             lock (_gate)
-                File.AppendAllBytes(path, line.WrittenSpan);
+                WriteOnANewLine(line.WrittenSpan);
         }
         catch (Exception exception)
         {
@@ -51,5 +51,15 @@ internal sealed class JsonLinesFile(string path)
 
         line.Write("\n"u8);
         return line;
+    }
+
+    // A full disk may have cut the last line short, which must not spoil this one too.
+    private void WriteOnANewLine(ReadOnlySpan<byte> line)
+    {
+        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, 0);
+        file.Position = Math.Max(file.Length - 1, 0);
+        if (file.ReadByte() is not (-1 or '\n'))
+            file.Write("\n"u8);
+        file.Write(line);
     }
 }

@@ -48,6 +48,17 @@ public class ServiceTests
         Assert.Equal(2, app.Log.Warnings.Count(warning => warning.Contains("is lost")));
     }
 
+    [Fact]
+    public void A_line_that_was_cut_short_does_not_spoil_the_next()
+    {
+        using var app = new WindowedApp();
+        string file = Path.Combine(Application.DataPath, "analytics.jsonl");
+        File.WriteAllText(file, """{"time":"20""");
+        Application.Services.Analytics.Track("tap");
+
+        Assert.Equal("tap", JsonElement.Parse(File.ReadLines(file).Last()).GetProperty("name").GetString());
+    }
+
     [Theory]
     [InlineData("1.2")]
     [InlineData("1.2.3.4")]

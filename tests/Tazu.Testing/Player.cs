@@ -1,9 +1,11 @@
 using System.Numerics;
+using Tazu.Engine;
 
-namespace Tazu.App.Tests;
+namespace Tazu.Testing;
 
 /// <summary>Someone with a screen and a data folder of their own, who acts on what they see.</summary>
-internal sealed class Player : IDisposable
+/// <param name="dataDir">The data folder, if not a new one.</param>
+public sealed class Player(string? dataDir = null) : IDisposable
 {
     // Places in the 540 x 960 window, clear of any label, and the colours that the templates give them.
     private static readonly Spot BoxButton = new(new(200, 370), new Color32(0xF2, 0x66, 0x4F));
@@ -17,7 +19,7 @@ internal sealed class Player : IDisposable
 
     public VirtualScreen Screen { get; } = new();
 
-    public string DataDir => _folder["my data"];
+    public string DataDir => dataDir ?? _folder["my data"];
 
     public ChildProcess App => _app!;
 
