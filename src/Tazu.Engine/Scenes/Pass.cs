@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tazu.Engine;
 
@@ -42,20 +44,29 @@ internal sealed class Pass<TNotice> where TNotice : struct, IFrameNotice
 
         // Whoever joins from here on waits for the next run.
         int count = _slots.Count;
-        for (int i = 0; i < count; i++)
+        for (int next = 0; next < count;)
         {
-            ScriptComponent script = _slots[i];
-            if (!script.IsRunning)
-                continue;
-
             try
             {
-                TNotice.Give(script);
+                RunFrom(ref next, count);
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
             }
+        }
+    }
+
+    // Apart from the guard, inside which the loop could keep nothing in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RunFrom(ref int next, int count)
+    {
+        // A join may move the list to a larger array, but the slots of this run stay as they are in the old one.
+        foreach (ScriptComponent script in CollectionsMarshal.AsSpan(_slots)[next..count])
+        {
+            next++;
+            if (script.IsRunning)
+                TNotice.Give(script);
         }
     }
 
