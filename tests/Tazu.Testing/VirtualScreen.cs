@@ -79,8 +79,14 @@ public sealed class VirtualScreen : IDisposable
         return new Screenshot(File.ReadAllBytes(_folder["Xvfb_screen0"]), left, top, width, height);
     }
 
-    /// <summary>The whole screen, read without asking the server anything.</summary>
-    public Screenshot CaptureScreen() => new(File.ReadAllBytes(_folder["Xvfb_screen0"]), 0, 0, _width, _height);
+    /// <summary>Whether the middle of the screen is black. Cheap enough to ask during a measurement.</summary>
+    public bool IsBlackInTheMiddle()
+    {
+        // The dump ends with the pixels, four bytes each, blue first.
+        using FileStream dump = File.OpenRead(_folder["Xvfb_screen0"]);
+        dump.Seek(-4 * (_height / 2 * _width + _width / 2), SeekOrigin.End);
+        return (dump.ReadByte() | dump.ReadByte() | dump.ReadByte()) == 0;
+    }
 
     public void Dispose()
     {

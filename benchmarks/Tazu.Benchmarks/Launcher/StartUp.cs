@@ -2,7 +2,7 @@ namespace Tazu.Benchmarks;
 
 /// <summary>From the start of the process until the loading window is on the screen, beside a bare window.</summary>
 [WarmupCount(2)]
-[IterationCount(10)]
+[IterationCount(15)]
 public class StartUp
 {
     private VirtualScreen _screen = null!;
@@ -62,7 +62,7 @@ public class StartUp
     }
 
     // An empty screen and an empty window are both black.
-    private bool IsDrawn() => !_screen.CaptureScreen().Shows(270, 512, new Color32(0, 0, 0));
+    private bool IsDrawn() => !_screen.IsBlackInTheMiddle();
 
     private void Stop()
     {

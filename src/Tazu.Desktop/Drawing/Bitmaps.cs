@@ -42,7 +42,11 @@ internal static class Bitmaps
         }
 
         var result = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        source.ScalePixels(result, new SKSamplingOptions(SKFilterMode.Linear));
+        using SKPixmap from = source.PeekPixels(), to = result.PeekPixels();
+        if (halvings == 0)
+            from.ReadPixels(to);
+        else
+            from.ScalePixels(to, new SKSamplingOptions(SKFilterMode.Linear));
         TintInvisiblePixels(PixelsOf(result), width, height);
         return result;
     }
