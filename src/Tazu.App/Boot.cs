@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text.Json;
 using Tazu.Bundles;
 using Tazu.Engine;
 using Tazu.Framework;
@@ -9,6 +11,14 @@ namespace Tazu.App;
 internal static class Boot
 {
     private const string StartScene = "Start";
+
+    /// <summary>Loads the slow parts of the class library on another thread, while the window opens.</summary>
+    public static void BeginWarmUp() => new Thread(static () =>
+    {
+        using var key = ECDsa.Create();
+        _ = new Uri("http://localhost/").Host;
+        _ = JsonElement.Parse("{ \"name\": [1.5] }", new JsonDocumentOptions { AllowDuplicateProperties = false });
+    }).Start();
 
     /// <summary>The window stands in for a phone, except for a developer who works on loose files.</summary>
     public static PlatformCode PlatformFor(HostOptions options)

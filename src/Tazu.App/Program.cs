@@ -2,6 +2,7 @@ using Tazu.App;
 using Tazu.Desktop;
 using Tazu.Engine;
 
+Boot.BeginWarmUp();
 try
 {
     HostOptions options = AppOptions.Read(args);

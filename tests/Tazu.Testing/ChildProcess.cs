@@ -45,7 +45,7 @@ public sealed class ChildProcess : IDisposable
         return Find()!;
     }
 
-    /// <summary>Waits until a condition holds. If the process ends or takes too long, it fails with the output.</summary>
+    /// <summary>Waits for a condition, and fails with the output if the process ends or takes too long.</summary>
     public void WaitUntil(Func<bool> condition, string description)
     {
         long start = Stopwatch.GetTimestamp();

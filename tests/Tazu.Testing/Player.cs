@@ -23,7 +23,8 @@ public sealed class Player(string? dataDir = null) : IDisposable
 
     public ChildProcess App => _app!;
 
-    public IEnumerable<string> LoggedErrors => App.Output.Where(line => line.StartsWith("[E", StringComparison.Ordinal));
+    public IEnumerable<string> LoggedErrors =>
+        App.Output.Where(line => line.StartsWith("[E", StringComparison.Ordinal));
 
     public void Start(string backend = "http://127.0.0.1:1", params string[] settings)
     {

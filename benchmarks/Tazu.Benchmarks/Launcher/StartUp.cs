@@ -45,7 +45,7 @@ public class StartUp
         long atFirstFrame = _process.PeakMemory;
         _process.WaitForLine("Sample game started");
         Console.WriteLine(
-            $"// Peak memory of the app: {atFirstFrame >> 20} MB, and {_process.PeakMemory >> 20} MB once the game runs");
+            $"// Peak memory of the app: {atFirstFrame >> 20} MB, and {_process.PeakMemory >> 20} MB in the game");
         Stop();
     }
 

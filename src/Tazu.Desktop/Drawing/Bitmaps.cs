@@ -47,7 +47,8 @@ internal static class Bitmaps
             from.ReadPixels(to);
         else
             from.ScalePixels(to, new SKSamplingOptions(SKFilterMode.Linear));
-        TintInvisiblePixels(PixelsOf(result), width, height);
+        if (!to.ComputeIsOpaque())
+            TintInvisiblePixels(PixelsOf(result), width, height);
         return result;
     }
 
