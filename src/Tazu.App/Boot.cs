@@ -18,7 +18,12 @@ internal static class Boot
         using var key = ECDsa.Create();
         _ = new Uri("http://localhost/").Host;
         _ = JsonElement.Parse("{ \"name\": [1.5] }", new JsonDocumentOptions { AllowDuplicateProperties = false });
-    }).Start();
+    })
+    {
+        // Only a head start: a process that ends meanwhile need not wait for it.
+        IsBackground = true,
+        Name = "Warm-up",
+    }.Start();
 
     /// <summary>The window stands in for a phone, except for a developer who works on loose files.</summary>
     public static PlatformCode PlatformFor(HostOptions options)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tazu.App.Tests;
 
 public class RefusalTests
@@ -33,6 +35,29 @@ public class RefusalTests
     {
         using var data = new TempFolder();
         using ChildProcess app = Built.StartApp(display: "", data.Path);
+
+        AssertRefuses(app, "Tazu needs a display");
+    }
+
+    [Fact]
+    public void A_font_scan_that_never_ends_does_not_keep_a_refused_app_alive()
+    {
+        using var data = new TempFolder();
+        string fonts = data["fonts"];
+        Directory.CreateDirectory(fonts);
+        // Opening a pipe waits for a writer, and none comes: the scan of this folder hangs for good.
+        using (Process pipe = Process.Start("mkfifo", [Path.Combine(fonts, "hangs.ttf")]))
+        {
+            pipe.WaitForExit();
+            Assert.Equal(0, pipe.ExitCode);
+        }
+
+        ProcessStartInfo start = Built.AppStart(display: "", data["data"]);
+        start.Environment["FONTCONFIG_FILE"] = data.Write("fonts.conf", $"""
+            <?xml version="1.0"?>
+            <fontconfig><dir>{fonts}</dir><cachedir>{data["font cache"]}</cachedir></fontconfig>
+            """);
+        using var app = new ChildProcess(start);
 
         AssertRefuses(app, "Tazu needs a display");
     }

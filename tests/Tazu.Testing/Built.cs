@@ -16,12 +16,20 @@ public static class Built
     /// <param name="settings">Further arguments.</param>
     public static ChildProcess StartApp(
         string display, string dataDir, string backend = "http://127.0.0.1:1", params string[] settings) =>
-        StartOnDisplay(
+        new(AppStart(display, dataDir, backend, settings));
+
+    /// <summary>How <see cref="StartApp"/> starts the app, for a test that changes the environment first.</summary>
+    public static ProcessStartInfo AppStart(
+        string display, string dataDir, string backend = "http://127.0.0.1:1", params string[] settings) =>
+        OnDisplay(
             display, PathOf("app/tazu"), [$"--DataDir={dataDir}", $"--Backend:TestServer={backend}", .. settings]);
 
     /// <summary>Starts a program that opens a window.</summary>
     public static ChildProcess StartOnDisplay(string display, string program, params string[] arguments) =>
-        new(new ProcessStartInfo(program, arguments)
+        new(OnDisplay(display, program, arguments));
+
+    private static ProcessStartInfo OnDisplay(string display, string program, string[] arguments) =>
+        new(program, arguments)
         {
             WorkingDirectory = Path.GetTempPath(),
             Environment =
@@ -32,7 +40,7 @@ public static class Built
                 ["LANG"] = "en_US.UTF-8",
                 ["LANGUAGE"] = null,
             },
-        });
+        };
 
     /// <summary>Starts the local backend on a free port, offering the highest resource version that it has.</summary>
     /// <param name="address">Where it listens.</param>

@@ -26,7 +26,12 @@ internal sealed class DesktopTextShaper(GlyphAtlas atlas) : ITextShaper
         {
             // The first text meets the same fault, on the main thread, where it is logged.
         }
-    }).Start();
+    })
+    {
+        // A slow or hanging scan of the fonts must not keep a process alive that is refused or quits meanwhile.
+        IsBackground = true,
+        Name = "Font loading",
+    }.Start();
 
     public TextExtent Measure(in TextRequest request) => LayOut(request, target: null);
 

@@ -110,6 +110,65 @@ public class WindowManagerTests
     }
 
     [Theory]
+    [InlineData(WindowFixture.Panel, "A>A", "A")]
+    [InlineData(WindowRig.BundledPanel, "A>A", "A")]
+    [InlineData(WindowFixture.Panel, "A>B B>A", "A")]
+    [InlineData(WindowRig.BundledPanel, "A>B B>A", "A")]
+    [InlineData(WindowRig.BundledPanel, "A>B B>A", "A B")]
+    [InlineData(WindowFixture.Panel, "A>B B>C C>A", "B")]
+    public void An_awake_that_opens_a_window_waiting_for_it_gets_that_window_at_once(
+        string path, string awaits, string opened)
+    {
+        using var rig = new WindowRig();
+        rig.AddBundledPanel();
+        Dictionary<string, (Type Class, int Id)> classes = new()
+        {
+            ["A"] = (typeof(A), 1),
+            ["B"] = (typeof(B), 2),
+            ["C"] = (typeof(C), 3),
+        };
+        Dictionary<string, UIWindow?> handed = [];
+        foreach (string[] pair in awaits.Split(' ').Select(pair => pair.Split('>')))
+        {
+            rig.UI.AddRow(classes[pair[0]].Id, path: path);
+            rig.Hooks[$"{pair[0]}.Awake"] = async _ =>
+                handed[pair[0]] = await rig.UI.OpenWindowAsync(classes[pair[1]].Class);
+        }
+
+        UIWindow?[] windows = rig.App.Await(Task.WhenAll(opened.Split(' ').Select(name =>
+            rig.UI.OpenWindowAsync(classes[name].Class))));
+
+        TazuLinkedList<UIWindow> listed = rig.UI.GetUIWindowsByGroup(UIGroupEnum.Main)!;
+        Assert.Equal(handed.Keys.Order(), listed.Select(window => window.GetType().Name).Order());
+        Assert.All(listed, window => Assert.True(window.IsOpening));
+        Assert.All(windows, window => Assert.Contains(window, listed));
+        foreach (string[] pair in awaits.Split(' ').Select(pair => pair.Split('>')))
+            Assert.Same(listed.Single(window => window.GetType() == classes[pair[1]].Class), handed[pair[0]]);
+        Assert.Equal(handed.Count, rig.Trace.Count(step => step.EndsWith(".Awake", StringComparison.Ordinal)));
+        Assert.Empty(rig.App.Log.Errors);
+    }
+
+    [Fact]
+    public void An_awake_that_opens_a_window_being_made_elsewhere_waits_for_its_show()
+    {
+        using var rig = new WindowRig();
+        rig.AddBundledPanel();
+        rig.UI.AddRow(1);
+        rig.UI.AddRow(3, path: WindowRig.BundledPanel);
+        (C? handed, bool wasOpen) = (null, false);
+        rig.Hooks["A.Awake"] = async _ => wasOpen = (handed = await rig.UI.OpenWindowAsync<C>()) is { IsOpening: true };
+
+        Task<C?> openOfC = rig.UI.OpenWindowAsync<C>();
+        A a = rig.Open<A>();
+
+        C c = rig.App.Await(openOfC)!;
+        Assert.True(wasOpen);
+        Assert.Same(c, handed);
+        Assert.Equal([c, a], rig.UI.GetUIWindowsByGroup(UIGroupEnum.Main)!);
+        Assert.Equal(["A.Awake", "C.Awake"], rig.Trace.Where(step => step.EndsWith(".Awake", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(null, "")]
     [InlineData("Missing", "")]
     [InlineData("Assets/Missing.template", "Event_UIAsyncEndLoad")]

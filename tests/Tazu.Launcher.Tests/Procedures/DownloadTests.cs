@@ -4,25 +4,51 @@ public class DownloadTests
 {
     private const string Finished = "phase=1, status=\"true\", errorcode=\"\"";
 
+    // The box's texts must hold for each of these causes, so none of them may speak of the connection alone.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_failed_update_check_is_retried_once_and_then_the_packaged_game_starts(bool isFault)
+    [InlineData("nothing published", "Cannot download manifest.signed: HTTP 404")]
+    [InlineData("free space unknown", "GetFreeSpace")]
+    [InlineData("signature broken", "The manifest's signature does not match the public key.")]
+    [InlineData("older than installed", "The manifest's version 1 is older than the installed version 2.")]
+    public void A_failed_or_refused_update_check_is_retried_once_and_then_the_installed_game_starts(
+        string cause, string error)
     {
         using var rig = new LaunchRig();
-        if (isFault)
-        {
+        (int served, int installed) = (2, 1);
+        if (cause != "nothing published")
             rig.Publish(2);
+        if (cause == "free space unknown")
             rig.Outside.Failing.Add("GetFreeSpace");
+        if (cause == "signature broken")
+        {
+            string manifest = Path.Combine(rig.Bundles.CdnFolder, "2", "manifest.signed");
+            byte[] bytes = File.ReadAllBytes(manifest);
+            bytes[0] = (byte)(bytes[0] == 'A' ? 'B' : 'A');
+            File.WriteAllBytes(manifest, bytes);
         }
 
-        rig.Serve(2);
-        rig.Start();
+        if (cause == "older than installed")
+        {
+            rig.Serve(2);
+            rig.Start();
+            Assert.Equal(2, rig.PlayedVersion());
+            FileUtils.CopyDir(rig.Publish(1), Path.Combine(rig.Bundles.CdnFolder, "3"));
+            (served, installed) = (3, 2);
+            rig.Serve(served);
+            rig.Restart();
+        }
+        else
+        {
+            rig.Serve(served);
+            rig.Start();
+        }
+
         rig.ExpectBox("UISetting_29", "Server_6", "UISetting_28");
         rig.ClickBox();
 
-        Assert.Equal(1, rig.PlayedVersion());
+        Assert.Equal(installed, rig.PlayedVersion());
         Assert.Equal([Failed(103), Failed(103)], rig.Events("enter_game"));
+        Assert.Contains(rig.Log.Errors, line => line.Contains(error, StringComparison.Ordinal));
     }
 
     [Fact]

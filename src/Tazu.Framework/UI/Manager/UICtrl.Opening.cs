@@ -6,8 +6,8 @@ namespace Tazu.Framework;
 
 public sealed partial class UICtrl
 {
-    // The single-instance classes whose instance is being made. Each task completes when that is over, however it went.
-    private readonly Dictionary<UIWindowConfigBindingAttribute, Task> _beingMade =
+    // The single-instance classes whose instance is being made.
+    private readonly Dictionary<UIWindowConfigBindingAttribute, WindowMaking> _beingMade =
         new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Starts opening a window and returns at once.</summary>
@@ -28,7 +28,11 @@ public sealed partial class UICtrl
     public async Task<T?> OpenWindowAsync<T>(params object?[] args) where T : UIWindow, new() =>
         (T?)await OpenWindowAsync(typeof(T), args);
 
-    /// <summary>Opens a window, reusing an instance if it can. The task ends once the show has begun.</summary>
+    /// <summary>
+    /// Opens a window, reusing an instance if it can. The task ends once the show has begun. While the instance of a
+    /// single-instance class is being made, a further open waits for it; but an open from an awake that the instance
+    /// waits for, such as its own, gives it at once, before its awake has ended, and the first open shows it.
+    /// </summary>
     /// <returns>Null if the class has no <see cref="UIWindowConfigBindingAttribute"/>.</returns>
     /// <exception cref="InvalidOperationException">The window's template cannot be loaded.</exception>
     public async Task<UIWindow?> OpenWindowAsync(Type type, params object?[] args)
@@ -36,8 +40,12 @@ public sealed partial class UICtrl
         if (GetOrMakeRecord(type) is not { } record)
             return null;
 
-        while (_beingMade.TryGetValue(record, out Task? earlierOpen))
-            await earlierOpen;
+        while (_beingMade.TryGetValue(record, out WindowMaking? earlier))
+        {
+            if (earlier.HoldsUpCaller())
+                return earlier.Window;
+            await earlier.WaitForEnd();
+        }
 
         if (ChooseInstance(record) is { } reused)
         {
@@ -46,18 +54,18 @@ public sealed partial class UICtrl
             return Present(reused, args);
         }
 
-        var made = new TaskCompletionSource();
+        var making = new WindowMaking((UIWindow)Activator.CreateInstance(type)!);
         if (!record.isMultiple)
-            _beingMade.Add(record, made.Task);
+            _beingMade.Add(record, making);
         try
         {
-            return Present(await MakeWindow(type, record), args);
+            return Present(await MakeWindow(making, record), args);
         }
         finally
         {
             // Only after the show has begun, so that a later open's arguments are the last that the window sees.
             _beingMade.Remove(record);
-            made.SetResult();
+            making.End();
         }
     }
 
@@ -117,14 +125,14 @@ public sealed partial class UICtrl
             ?? (instances.Count >= Math.Max(1, record.maxWindowCount) ? instances[0] : null);
     }
 
-    private async Task<UIWindow> MakeWindow(Type type, UIWindowConfigBindingAttribute record)
+    private async Task<UIWindow> MakeWindow(WindowMaking making, UIWindowConfigBindingAttribute record)
     {
-        var window = (UIWindow)Activator.CreateInstance(type)!;
+        UIWindow window = making.Window;
         SceneObject instance = await Instantiate(record, GetGroupNode(record.group))
             ?? throw NoTemplate(record.resPath);
         instance.Transform.LocalPosition = Vector3.Zero;
-        instance.Name = type.Name;
-        await window.AbandonOnFailure(window.Awake(instance, record));
+        instance.Name = window.GetType().Name;
+        await making.RunAwake(() => window.AbandonOnFailure(window.Awake(instance, record)));
         return window;
     }
 
