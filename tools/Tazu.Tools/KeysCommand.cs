@@ -58,7 +58,7 @@ internal sealed class KeysCommand : ToolCommand
         {
             output.WriteLine(
                 $"Made {string.Join(" and ", made)} in {folder}. Keep {SigningFile} private and safe: only it can " +
-                "sign the versions that this app will take.");
+                "sign the versions that an app with these keys takes.");
         }
 
         using ECDsa signingKey = SigningKey.Read(Path.Combine(folder, SigningFile));
