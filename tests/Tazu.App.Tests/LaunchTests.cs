@@ -14,7 +14,7 @@ public class LaunchTests
         Assert.Equal("Sample game started: code 2, content 2", player.WaitForTheGame());
         Assert.Contains(Download, player.App.Output);
         Color32[] zero = player.LookAtTheCount();
-        player.TapTheCrane(expectedCount: 1);
+        int count = player.TapTheCrane();
         player.OpenTheSettingsAndGoBack();
         Assert.Equal(0, player.App.Terminate());
         Assert.Empty(player.LoggedErrors);
@@ -22,8 +22,9 @@ public class LaunchTests
         player.Start(address);
         Assert.Equal("Sample game started: code 2, content 2", player.WaitForTheGame());
         Assert.DoesNotContain(Download, player.App.Output);
+        Assert.Equal(count, player.SavedCount);
         Assert.NotEqual(zero, player.LookAtTheCount());
-        player.TapTheCrane(expectedCount: 2);
+        player.TapTheCrane();
         Assert.Equal(0, player.App.Terminate());
         Assert.Empty(player.LoggedErrors);
     }
@@ -43,7 +44,7 @@ public class LaunchTests
     public void During_maintenance_the_box_quits_the_app()
     {
         using ChildProcess backend = Built.StartBackend(
-            out string address, cdn: null, "--maintenance-until", $"{DateTimeOffset.UtcNow.AddDays(1):O}");
+            out string address, "--maintenance-until", $"{DateTimeOffset.UtcNow.AddDays(1):O}");
         using var player = new Player();
         player.Start(address);
         player.AnswerTheBox();
@@ -56,16 +57,17 @@ public class LaunchTests
     public void A_tampered_code_bundle_is_never_loaded()
     {
         using var cdn = new TempFolder();
-        foreach (string file in Directory.GetFiles(Built.PathOf("cdn"), "*", SearchOption.AllDirectories))
+        string built = Built.PathOf($"cdn/{Built.BuiltVersion}");
+        foreach (string file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
         {
             // The time stamp of the archive's first entry: the bundle would still unpack and run.
             byte[] bytes = File.ReadAllBytes(file);
             if (file.Contains("/DllBundle/"))
                 bytes[10] ^= 1;
-            cdn.Write(Path.GetRelativePath(Built.PathOf("cdn"), file), bytes);
+            cdn.Write($"{Built.BuiltVersion}/{Path.GetRelativePath(built, file)}", bytes);
         }
 
-        using ChildProcess backend = Built.StartBackend(out string address, cdn.Path);
+        using ChildProcess backend = Built.StartBackend(out string address, cdn.Path, Built.BuiltVersion);
         using var player = new Player();
         player.Start(address);
 

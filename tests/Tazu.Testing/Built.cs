@@ -42,14 +42,35 @@ public static class Built
             },
         };
 
-    /// <summary>Starts the local backend on a free port, offering the highest resource version that it has.</summary>
+    /// <summary>
+    /// The resource version that scripts/build offers. Tests serve it, or copies of their own, and never the versions
+    /// that a user has published beside it.
+    /// </summary>
+    public const int BuiltVersion = 2;
+
+    /// <summary>
+    /// The key that scripts/build has signed with, and whose public half the built app holds: signing.pem in the
+    /// folder TAZU_KEYS, by default artifacts/keys.
+    /// </summary>
+    public static string SigningKeyFile => Path.Combine(
+        Environment.GetEnvironmentVariable("TAZU_KEYS") is { Length: > 0 } keys
+            ? Path.GetFullPath(keys, PathOf(".."))
+            : PathOf("keys"),
+        "signing.pem");
+
+    /// <summary>Starts the local backend on a free port, offering the <see cref="BuiltVersion"/>.</summary>
     /// <param name="address">Where it listens.</param>
-    /// <param name="cdn">The folder to serve, if not the built one.</param>
     /// <param name="options">Further arguments.</param>
-    public static ChildProcess StartBackend(out string address, string? cdn = null, params string[] options)
+    public static ChildProcess StartBackend(out string address, params string[] options) =>
+        StartBackend(out address, PathOf("cdn"), BuiltVersion, options);
+
+    /// <summary>Starts the local backend on a free port.</summary>
+    /// <param name="address">Where it listens.</param>
+    /// <param name="cdn">The folder to serve, with a folder for each version.</param>
+    /// <param name="version">The version to offer.</param>
+    /// <param name="options">Further arguments.</param>
+    public static ChildProcess StartBackend(out string address, string cdn, int version, params string[] options)
     {
-        cdn ??= PathOf("cdn");
-        int version = new DirectoryInfo(cdn).GetDirectories().Max(folder => int.Parse(folder.Name));
         var backend = new ChildProcess(new ProcessStartInfo(
             "dotnet",
             [

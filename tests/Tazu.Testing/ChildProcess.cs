@@ -46,15 +46,19 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Waits for a condition, and fails with the output if the process ends or takes too long.</summary>
-    public void WaitUntil(Func<bool> condition, string description)
+    public void WaitUntil(Func<bool> condition, string description) =>
+        WaitUntil(condition, () => description, Patience);
+
+    /// <summary>Waits for a condition as long as given, and fails with what the description says by then.</summary>
+    public void WaitUntil(Func<bool> condition, Func<string> description, TimeSpan patience)
     {
         long start = Stopwatch.GetTimestamp();
         while (!condition())
         {
             if (_process.HasExited)
                 _process.WaitForExit();
-            if ((_process.HasExited || Stopwatch.GetElapsedTime(start) > Patience) && !condition())
-                throw new TimeoutException($"The process did not {description}. Its output:\n{this}");
+            if ((_process.HasExited || Stopwatch.GetElapsedTime(start) > patience) && !condition())
+                throw new TimeoutException($"The process did not {description()}. Its output:\n{this}");
             Thread.Sleep(2);
         }
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Tazu.Engine;
 
 namespace Tazu.Testing;
@@ -13,6 +15,9 @@ public sealed class Player(string? dataDir = null) : IDisposable
     private static readonly Spot SettingsPanel = new(new(100, 660), new Color32(0xFF, 0xF6, 0xE9));
     private static readonly Vector2 Crane = new(270, 560);
     private static readonly Rect Count = new(200, 750, 140, 90);
+
+    // A tap is answered within a frame; this leaves room for a machine that is busy.
+    private static readonly TimeSpan TapPatience = TimeSpan.FromSeconds(10);
 
     private readonly TempFolder _folder = new();
     private ChildProcess? _app;
@@ -43,13 +48,34 @@ public sealed class Player(string? dataDir = null) : IDisposable
         return line;
     }
 
-    public void TapTheCrane(int expectedCount)
+    /// <summary>The count of folded cranes that the sample has saved, or null if it has saved none.</summary>
+    public int? SavedCount
     {
+        get
+        {
+            string store = Path.Combine(DataDir, "preferences.json");
+            if (!File.Exists(store))
+                return null;
+
+            // A save record is JSON in a string of the preferences.
+            string? record = JsonNode.Parse(File.ReadAllText(store))?["PlayerData"]?.GetValue<string>();
+            return record is null ? null : JsonNode.Parse(record)?["cranes"]?.GetValue<int>();
+        }
+    }
+
+    /// <summary>Taps the crane, which must raise the saved count at once, and gives the new count.</summary>
+    public int TapTheCrane()
+    {
+        static string Told(int? count) => count?.ToString(CultureInfo.InvariantCulture) ?? "no count";
+
+        int? before = SavedCount;
         Screen.Click(Crane);
-        string store = Path.Combine(DataDir, "preferences.json");
         App.WaitUntil(
-            () => File.Exists(store) && File.ReadAllText(store).Contains($"\\\"cranes\\\":{expectedCount}}}"),
-            $"save the count {expectedCount}");
+            () => SavedCount > before,
+            () => $"raise the saved count within {TapPatience.TotalSeconds} s of a tap on the crane: the save held " +
+                $"{Told(before)} before the tap and holds {Told(SavedCount)} now",
+            TapPatience);
+        return SavedCount!.Value;
     }
 
     public void OpenTheSettingsAndGoBack()

@@ -12,6 +12,8 @@ namespace Tazu.Tools;
 internal sealed class KeysCommand : ToolCommand
 {
     private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+    private const string SigningFile = "signing.pem";
+    private const string KeysFile = "keys.json";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -22,47 +24,93 @@ internal sealed class KeysCommand : ToolCommand
 
     private readonly Argument<DirectoryInfo> _folder = new("folder")
     {
-        Description = "Where the keys are kept: signing.pem, which is private, and keys.json.",
+        Description = $"Where the keys are kept: {SigningFile}, which is private, and {KeysFile}.",
     };
 
     private readonly Option<FileInfo> _settings = CreateSettingsOption();
+
+    private readonly Option<bool> _replace = new("--replace")
+    {
+        Description = "Replaces other keys that the settings hold. What was signed, scrambled or saved with those " +
+            "can then no longer be read.",
+    };
 
     public KeysCommand()
         : base("keys", "Makes keys, once, and writes them into an app's settings.", "Cannot set up the keys")
     {
         Add(_folder);
         Add(_settings);
+        Add(_replace);
         SetWork(Run);
     }
 
     private void Run(ParseResult line)
     {
+        TextWriter output = line.InvocationConfiguration.Output;
         string folder = line.GetRequiredValue(_folder).FullName;
         Directory.CreateDirectory(folder);
-        using ECDsa signingKey = SigningKey.Read(MakeOnce(Path.Combine(folder, "signing.pem"), SigningKey.NewPem));
-        Dictionary<string, string> keys = Read<Dictionary<string, string>>(
-            MakeOnce(Path.Combine(folder, "keys.json"), NewKeys));
-        keys["Bundles:PublicKey"] = Convert.ToBase64String(signingKey.ExportSubjectPublicKeyInfo());
-        WriteSettings(line.GetRequiredValue(_settings).FullName, keys);
-    }
-
-    private static void WriteSettings(string file, Dictionary<string, string> keys)
-    {
-        JsonObject settings = Read<JsonObject>(file);
-        foreach ((string name, string value) in keys)
+        List<string> made = [];
+        if (MakeOnce(folder, SigningFile, SigningKey.NewPem))
+            made.Add(SigningFile);
+        if (MakeOnce(folder, KeysFile, NewKeys))
+            made.Add(KeysFile);
+        if (made.Count > 0)
         {
-            string[] steps = name.Split(':');
-            JsonObject section = settings;
-            foreach (string step in steps[..^1])
-            {
-                section = (section[step] ??= new JsonObject()) as JsonObject
-                    ?? throw new SettingException(step, "must be a section");
-            }
-
-            section[steps[^1]] = value;
+            output.WriteLine(
+                $"Made {string.Join(" and ", made)} in {folder}. Keep {SigningFile} private and safe: only it can " +
+                "sign the versions that an app with these keys takes.");
         }
 
+        using ECDsa signingKey = SigningKey.Read(Path.Combine(folder, SigningFile));
+        Dictionary<string, string> keys = Read<Dictionary<string, string>>(Path.Combine(folder, KeysFile));
+        keys[SigningKey.PublicKeySetting] = SigningKey.PublicHalf(signingKey);
+
+        string file = line.GetRequiredValue(_settings).FullName;
+        JsonObject settings = Read<JsonObject>(file);
+        string[] missing = [.. keys.Where(key => Find(settings, key.Key) is not { Length: > 0 }).Select(key => key.Key)];
+        string[] other = [.. keys.Where(key => Find(settings, key.Key) is { Length: > 0 } value && value != key.Value)
+            .Select(key => key.Key)];
+        if (other.Length > 0 && !line.GetValue(_replace))
+        {
+            throw new InvalidDataException(
+                $"{file} holds other keys than {folder}: {string.Join(", ", other)}. Whatever was signed, scrambled " +
+                "or saved with those cannot be read with these. Pass --replace to replace them.");
+        }
+
+        if (missing.Length + other.Length == 0)
+        {
+            output.WriteLine($"{file} holds the keys of {folder} already.");
+            return;
+        }
+
+        foreach ((string name, string value) in keys)
+            Set(settings, name, value);
         AtomicFile.Write(file, Encoding.UTF8.GetBytes(settings.ToJsonString(Json) + '\n'));
+        output.WriteLine(other.Length > 0
+            ? $"Replaced {string.Join(", ", other)} in {file} with the keys of {folder}. Whatever was signed, " +
+                "scrambled or saved with the old keys can no longer be read."
+            : $"Wrote {string.Join(", ", missing)} from {folder} into {file}. {SigningFile} stays out of it.");
+    }
+
+    private static string? Find(JsonObject settings, string name)
+    {
+        JsonNode? node = settings;
+        foreach (string step in name.Split(':'))
+            node = node is JsonObject section ? section[step] : null;
+        return node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    }
+
+    private static void Set(JsonObject settings, string name, string value)
+    {
+        string[] steps = name.Split(':');
+        JsonObject section = settings;
+        foreach (string step in steps[..^1])
+        {
+            section = (section[step] ??= new JsonObject()) as JsonObject
+                ?? throw new SettingException(step, "must be a section");
+        }
+
+        section[steps[^1]] = value;
     }
 
     private static T Read<T>(string file)
@@ -95,17 +143,17 @@ internal sealed class KeysCommand : ToolCommand
         Json);
 
     // A key is never replaced: what was saved or signed with it would be lost.
-    private static string MakeOnce(string file, Func<string> make)
+    private static bool MakeOnce(string folder, string name, Func<string> make)
     {
-        if (!File.Exists(file))
-        {
-            var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using var stream = new FileStream(file, ownerOnly);
-            stream.Write(Encoding.UTF8.GetBytes(make() + '\n'));
-        }
+        string file = Path.Combine(folder, name);
+        if (File.Exists(file))
+            return false;
 
-        return file;
+        var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(file, ownerOnly))
+            stream.Write(Encoding.UTF8.GetBytes(make() + '\n'));
+        return true;
     }
 }

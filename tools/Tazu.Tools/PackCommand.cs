@@ -31,13 +31,19 @@ internal sealed class PackCommand : ToolCommand
         Required = true,
     };
 
+    private readonly Option<FileInfo> _settings = CreateSettingsOption();
+
     public PackCommand()
         : base("pack", "Packs content folders into one signed resource version.", "Cannot pack")
     {
+        _settings.Required = false;
+        _settings.Description = "The settings.json of the app that is to take the version. Packing stops if the key " +
+            "is not the one whose public half these settings hold, because that app would refuse the version.";
         Add(_content);
         Add(_version);
         Add(_key);
         Add(_output);
+        Add(_settings);
         SetWork(Run);
     }
 
@@ -48,6 +54,14 @@ internal sealed class PackCommand : ToolCommand
         string keyFile = line.GetRequiredValue(_key).FullName;
         IEnumerable<string> content = line.GetRequiredValue(_content).Select(folder => folder.FullName);
         using ECDsa key = SigningKey.Read(keyFile);
+        if (line.GetValue(_settings) is { } app
+            && !SigningKey.IsPublicHalf(new SettingsFile(app.FullName).Require(SigningKey.PublicKeySetting), key))
+        {
+            throw new InvalidDataException(
+                $"{keyFile} is not the key of {SigningKey.PublicKeySetting} in {app.FullName}, so that app would " +
+                "refuse the version. Sign with the key that the app was built with.");
+        }
+
         int count = Packer.Pack(content, version, key, output);
         line.InvocationConfiguration.Output.WriteLine($"Packed version {version}, {count} bundles, into {output}");
     }

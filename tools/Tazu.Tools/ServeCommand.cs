@@ -19,6 +19,12 @@ internal sealed class ServeCommand : ToolCommand
         Required = true,
     };
 
+    private readonly Option<string> _hotUrl = new("--hot-url")
+    {
+        Description = "The address of a static server's folder with a folder for each resource version, for the " +
+            "reply to name in place of this server's own.",
+    };
+
     private readonly Option<string> _lowestApp = new("--lowest-app-version")
     {
         Description = "Apps older than this X.Y.Z are sent to the store.",
@@ -50,7 +56,8 @@ internal sealed class ServeCommand : ToolCommand
         : base("serve", "Serves the version reply and the bundles, and prints its address.", "Cannot serve")
     {
         Add(_cdn);
-        foreach (Option option in (Option[])[_settings, _version, _lowestApp, _closedFrom, _closedUntil, _host, _port])
+        Option[] options = [_settings, _version, _hotUrl, _lowestApp, _closedFrom, _closedUntil, _host, _port];
+        foreach (Option option in options)
             Add(option);
         SetWork(RunAsync);
     }
@@ -68,6 +75,13 @@ internal sealed class ServeCommand : ToolCommand
         CdnFolder = line.GetRequiredValue(_cdn).FullName,
         ResVersion = line.GetRequiredValue(_version),
         EndPoint = new IPEndPoint(IPAddress.Parse(line.GetRequiredValue(_host)), line.GetValue(_port)),
+        HotUrl = line.GetValue(_hotUrl) switch
+        {
+            null => null,
+            string text when Uri.TryCreate(text, UriKind.Absolute, out Uri? address)
+                && address.Scheme is "http" or "https" => address,
+            _ => throw new FormatException($"{_hotUrl.Name} must be an http or https address."),
+        },
         LowestAppVersion = line.GetValue(_lowestApp) switch
         {
             null => null,

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text.Json;
 
 namespace Tazu.Bundles.Tests;
 
@@ -39,8 +40,11 @@ public class PackTests
         app.Folder.Write("one/MainBundle/a.txt", "a");
         app.Folder.Write("two/MainBundle/b.txt", "b");
         app.Folder.Write("key.pem", TestBundles.Key.ExportECPrivateKeyPem());
+        var settings = new { Bundles = new { PublicKey = app.Settings["Bundles:PublicKey"] } };
+        app.Folder.Write("settings.json", JsonSerializer.Serialize(settings));
 
-        Assert.Equal((0, ""), RunPack(app.Folder, "one two --res-version 1"));
+        // The settings of the app that is to take the version, which holds the public key as PEM.
+        Assert.Equal((0, ""), RunPack(app.Folder, "one two --res-version 1 --settings settings.json"));
 
         Assert.True(app.Await(BundleManager.InitializeAsync()));
         Assert.Equal("a", ((TextAsset)BundleManager.Load("a.txt")!).Text);
@@ -54,11 +58,15 @@ public class PackTests
     [InlineData("My Package/a.txt", "one --res-version 1", "private", "package name")]
     [InlineData("Main/a.txt", "one --res-version 1", "public", "no unencrypted private")]
     [InlineData("Main/a.txt", "one --res-version 1", "another curve", "P-256")]
+    [InlineData("Main/a.txt", "one --res-version 1 --settings other.json", "private", "that app would refuse")]
     public void The_command_says_in_one_line_why_it_cannot_pack(string file, string line, string key, string error)
     {
         using var folder = new TempFolder();
         using var other = ECDsa.Create(ECCurve.NamedCurves.nistP384);
+        using var otherApp = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         folder.Write($"one/{file}", "a");
+        folder.Write("other.json", JsonSerializer.Serialize(
+            new { Bundles = new { PublicKey = Convert.ToBase64String(otherApp.ExportSubjectPublicKeyInfo()) } }));
         folder.Write("key.pem", key switch
         {
             "private" => TestBundles.Key.ExportPkcs8PrivateKeyPem(),

@@ -3,18 +3,25 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tazu.Launcher.Tests;
 
 public class ToolTests
 {
-    [Fact]
-    public void Serve_prints_its_address_says_what_its_options_say_and_ends_when_terminated()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("http://127.0.0.1:9/cdn/")]
+    [InlineData("https://bundles.example.org")]
+    public void Serve_prints_its_address_says_what_its_options_say_and_ends_when_terminated(string? hotUrl)
     {
         using var rig = new LaunchRig();
+        string[] bundleServer = hotUrl is null ? [] : ["--hot-url", hotUrl];
         using ChildProcess tool = StartTool(
+        [
             "serve", rig.Bundles.CdnFolder, "--settings", rig.SettingsFile, "--port", "0", "--res-version", "7",
-            "--lowest-app-version", "2.3.4", "--maintenance-until", "2100-01-01T00:00Z");
+            "--lowest-app-version", "2.3.4", "--maintenance-until", "2100-01-01T00:00Z", .. bundleServer,
+        ]);
         string address = tool.WaitForLine("http");
         Assert.Matches(@"^http://127\.0\.0\.1:\d+$", address);
         rig.App.Settings["Backend:TestServer"] = address;
@@ -23,11 +30,25 @@ public class ToolTests
         ResVersionInfo info = rig.App.Await(ResHotfixHelper.GetRemoteVersionInfo(request)).Info!;
         UpdateDataRes update = info.version_update_data!;
         Assert.Equal((2, "c", true), (info.platform, info.channel, info.IsServerClosed()));
-        Assert.Equal((7, $"{address}/7/"), (update.hot_version, update.hot_url));
+        Assert.Equal((7, $"{hotUrl?.TrimEnd('/') ?? address}/7/"), (update.hot_version, update.hot_url));
         Assert.Equal("2.3.4", $"{update.strong_version_released}");
         Assert.Equal(4102444800, info.server_time!.server_open_time);
 
         Assert.Equal(0, tool.Terminate());
+    }
+
+    [Theory]
+    [InlineData("--hot-url", "cdn", "--hot-url must be an http or https address.")]
+    [InlineData("--hot-url", "ftp://127.0.0.1/cdn", "--hot-url must be an http or https address.")]
+    [InlineData("--lowest-app-version", "1.x", "--lowest-app-version must have the form X.Y.Z.")]
+    public void Serve_names_a_bad_option_in_one_line(string option, string value, string error)
+    {
+        using var rig = new LaunchRig();
+        using ChildProcess tool = StartTool(
+            "serve", rig.Bundles.CdnFolder, "--settings", rig.SettingsFile, "--res-version", "1", option, value);
+
+        Assert.Equal(1, tool.WaitForExit());
+        Assert.Equal($"Cannot serve: {error}", Assert.Single(tool.Errors));
     }
 
     [Theory]
@@ -84,14 +105,14 @@ public class ToolTests
     public void Keys_are_made_once_and_the_private_one_never_reaches_the_settings()
     {
         using var folder = new TempFolder();
-        string settings = Build("keys");
+        string settings = Build("keys", $"Made signing.pem and keys.json in {folder["keys"]}.");
         string pem = File.ReadAllText(folder["keys/signing.pem"]);
-        Assert.Equal(settings, Build("keys"));
+        Assert.Equal(settings, Build("keys", $"Wrote Backend:JsonTAZU, "));
         Assert.Equal(pem, File.ReadAllText(folder["keys/signing.pem"]));
 
         JsonElement root = JsonElement.Parse(settings);
         JsonElement backend = root.GetProperty("Backend");
-        JsonElement otherBackend = JsonElement.Parse(Build("other keys")).GetProperty("Backend");
+        JsonElement otherBackend = JsonElement.Parse(Build("other keys", "Made")).GetProperty("Backend");
         Assert.Equal("kept", backend.GetProperty("TestServer").GetString());
         Assert.NotEqual(backend.GetProperty("JsonTAZU").GetString(), otherBackend.GetProperty("JsonTAZU").GetString());
 
@@ -110,13 +131,54 @@ public class ToolTests
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["keys/signing.pem"]));
         }
 
-        string Build(string keys)
+        string Build(string keys, string said)
         {
             string file = folder.Write("settings.json", """{ "Backend": { "TestServer": "kept" } }""");
             using ChildProcess tool = StartTool("keys", folder[keys], "--settings", file);
             Assert.Equal(0, tool.WaitForExit());
+            Assert.StartsWith(said, tool.Output[0]);
+            Assert.Contains($"into {file}. signing.pem stays out of it.", tool.Output[^1]);
             return File.ReadAllText(file);
         }
+    }
+
+    [Fact]
+    public void Keys_replace_other_keys_in_the_settings_only_when_asked_and_say_so()
+    {
+        using var folder = new TempFolder();
+        string settings = folder.Write("settings.json", "{}");
+        Assert.Equal(0, Keys("old").WaitForExit());
+        string old = File.ReadAllText(settings);
+
+        using (ChildProcess same = Keys("old"))
+        {
+            Assert.Equal(0, same.WaitForExit());
+            Assert.Equal([$"{settings} holds the keys of {folder["old"]} already."], same.Output);
+        }
+
+        using (ChildProcess refused = Keys("new"))
+        {
+            Assert.Equal(1, refused.WaitForExit());
+            Assert.Matches(
+                $"^Cannot set up the keys: {Regex.Escape($"{settings} holds other keys than {folder["new"]}")}: " +
+                "Backend:JsonTAZU, .*Bundles:PublicKey\\. .* Pass --replace to replace them\\.$",
+                Assert.Single(refused.Errors));
+            Assert.StartsWith("Made signing.pem and keys.json", Assert.Single(refused.Output));
+            Assert.Equal(old, File.ReadAllText(settings));
+        }
+
+        using ChildProcess replaced = Keys("new", "--replace");
+        Assert.Equal(0, replaced.WaitForExit());
+        Assert.Matches(
+            $"^Replaced Backend:JsonTAZU, .* in {Regex.Escape(settings)} with the keys of ", replaced.Output[^1]);
+        string secret = JsonElement.Parse(File.ReadAllText(folder["new/keys.json"])).GetProperty("Backend:JsonTAZU")
+            .GetString()!;
+        Assert.Equal(secret, JsonElement.Parse(File.ReadAllText(settings)).GetProperty("Backend")
+            .GetProperty("JsonTAZU").GetString());
+        Assert.DoesNotContain(secret, replaced.ToString());
+
+        ChildProcess Keys(string keys, params string[] options) =>
+            StartTool(["keys", folder[keys], "--settings", settings, .. options]);
     }
 
     [Theory]

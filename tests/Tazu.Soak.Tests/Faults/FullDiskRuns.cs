@@ -20,7 +20,7 @@ public class FullDiskRuns(ITestOutputHelper output)
         var downloads = new Downloads(player, release);
         downloads.InstallVersion2();
         player.PlayOffline(version: 2);
-        player.TapTheCrane(expectedCount: 1);
+        int count = player.TapTheCrane();
 
         player.Start(slow.Address);
         downloads.WaitFor(share);
@@ -39,7 +39,8 @@ public class FullDiskRuns(ITestOutputHelper output)
 
         disk.Free();
         downloads.Complete(slow.Address);
-        player.TapTheCrane(expectedCount: 2);
+        Assert.Equal(count, player.SavedCount);
+        player.TapTheCrane();
     }
 
     [Fact]

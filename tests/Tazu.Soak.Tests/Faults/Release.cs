@@ -19,7 +19,7 @@ internal sealed class Release : IDisposable
     {
         WriteContent(firstComponent);
         using var key = ECDsa.Create();
-        key.ImportFromPem(File.ReadAllText(Built.PathOf("keys/signing.pem")));
+        key.ImportFromPem(File.ReadAllText(Built.SigningKeyFile));
         string packed = Path.Combine(CdnFolder, $"{Version}");
         Packer.Pack([_folder["content"]], Version, key, packed);
 
@@ -27,7 +27,7 @@ internal sealed class Release : IDisposable
             .ToDictionary(file => Path.GetRelativePath(packed, file), file => new FileInfo(file).Length)
             .Where(bundle => !File.Exists(Built.PathOf($"app/Packaged/{bundle.Key}")))
             .ToDictionary();
-        _backend = Built.StartBackend(out string address, CdnFolder);
+        _backend = Built.StartBackend(out string address, CdnFolder, Version);
         Backend = address;
     }
 

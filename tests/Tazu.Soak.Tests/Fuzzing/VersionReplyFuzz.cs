@@ -13,7 +13,9 @@ public class VersionReplyFuzz(ITestOutputHelper output) : FuzzRun(output)
     {
         string packaged = Built.PathOf("app/Packaged");
         using TestApp app = HeadlessGame.Create(options => options with { PackagedPath = packaged });
-        using var cdn = new TestCdn(Built.PathOf("cdn"));
+        using var copy = new TempFolder();
+        FileUtils.CopyDir(Built.PathOf($"cdn/{Built.BuiltVersion}"), copy[$"{Built.BuiltVersion}"]);
+        using var cdn = new TestCdn(copy.Path);
         byte[] served = [];
         using var backend = new LoopbackServer(context => context.Response.Body.WriteAsync(served).AsTask());
         app.Settings["Backend:TestServer"] = backend.Url;

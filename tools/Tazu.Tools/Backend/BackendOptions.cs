@@ -14,6 +14,12 @@ public sealed record BackendOptions
     /// <summary>The resource version that the reply names.</summary>
     public required int ResVersion { get; init; }
 
+    /// <summary>
+    /// The address of another server's folder that holds a folder for each version, or null if the bundles are served
+    /// here too. The reply names the folder of <see cref="ResVersion"/> in it.
+    /// </summary>
+    public Uri? HotUrl { get; init; }
+
     /// <summary>The lowest app version that may play; null if any may.</summary>
     public Version? LowestAppVersion { get; init; }
 

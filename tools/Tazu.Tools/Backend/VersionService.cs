@@ -70,8 +70,7 @@ internal sealed class VersionService
         {
             HotVersion = _options.ResVersion,
 
-            // By the name that the client has used, which reaches us whatever address we listen on.
-            HotUrl = $"{http.Scheme}://{http.Host}/{_options.ResVersion}/",
+            HotUrl = $"{BundleServer(http)}/{_options.ResVersion}/",
             StrongVersionReleased = _options.LowestAppVersion is { } lowest
                 ? new AppVersion(lowest.Major, lowest.Minor, Math.Max(lowest.Build, 0))
                 : null,
@@ -83,6 +82,10 @@ internal sealed class VersionService
             ServerTime = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
         },
     };
+
+    // Our own by the name that the client has used, which reaches us whatever address we listen on.
+    private string BundleServer(HttpRequest http) =>
+        _options.HotUrl?.AbsoluteUri.TrimEnd('/') ?? $"{http.Scheme}://{http.Host}";
 
     private string Encrypt(object record)
     {
