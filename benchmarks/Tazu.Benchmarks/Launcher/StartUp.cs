@@ -1,6 +1,11 @@
 namespace Tazu.Benchmarks;
 
 /// <summary>From the start of the process until the loading window is on the screen, beside a bare window.</summary>
+/// <remarks>
+/// It finds the built app beside its own assembly, so it runs in the runner's process rather than in the program the
+/// runner builds elsewhere. It is the only class to do so, and what it times is other processes.
+/// </remarks>
+[InProcess]
 [WarmupCount(2)]
 [IterationCount(15)]
 public class StartUp
