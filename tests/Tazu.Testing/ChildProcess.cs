@@ -6,7 +6,8 @@ namespace Tazu.Testing;
 /// <summary>A program that runs beside the test, with its output collected. Disposing it kills it.</summary>
 public sealed class ChildProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    /// <summary>How long a wait lasts that is given no patience of its own.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly ConcurrentQueue<string> _output = new();
     private readonly ConcurrentQueue<string> _errors = new();

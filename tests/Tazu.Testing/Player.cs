@@ -9,14 +9,15 @@ namespace Tazu.Testing;
 /// <param name="dataDir">The data folder, if not a new one.</param>
 public sealed class Player(string? dataDir = null) : IDisposable
 {
-    // Places in the 540 x 960 window, clear of any label, and the colours that the templates give them.
+    // Places in the 540 x 960 window, clear of any label, and the colours that the templates give them. The settings
+    // button's is below its label, in the button both where the sample has it and where the guide's shop moves it.
     private static readonly Spot BoxButton = new(new(200, 370), new Color32(0xF2, 0x66, 0x4F));
-    private static readonly Spot SettingsButton = new(new(180, 78), new Color32(0xF2, 0x66, 0x4F));
+    private static readonly Spot SettingsButton = new(new(180, 60), new Color32(0xF2, 0x66, 0x4F));
     private static readonly Spot SettingsPanel = new(new(100, 660), new Color32(0xFF, 0xF6, 0xE9));
     private static readonly Vector2 Crane = new(270, 560);
     private static readonly Rect Count = new(200, 750, 140, 90);
 
-    // A tap is answered within a frame; this leaves room for a machine that is busy.
+    // A tap, or the game's first window, is answered within a few frames; this leaves room for a machine that is busy.
     private static readonly TimeSpan TapPatience = TimeSpan.FromSeconds(10);
 
     private readonly TempFolder _folder = new();
@@ -38,13 +39,18 @@ public sealed class Player(string? dataDir = null) : IDisposable
         App.WaitForLine("GameLauncher Start");
     }
 
-    public void AnswerTheBox() => Click(BoxButton);
+    /// <summary>Taps the button of the message box, once the launcher has given up on the backend.</summary>
+    public void AnswerTheBox()
+    {
+        WaitFor(BoxButton, ChildProcess.Patience);
+        Screen.Click(BoxButton.Position);
+    }
 
     /// <summary>Waits for the sample's main window, and gives the line that the sample has logged.</summary>
     public string WaitForTheGame()
     {
         string line = App.WaitForLine("Sample game started");
-        WaitFor(SettingsButton);
+        WaitFor(SettingsButton, TapPatience);
         return line;
     }
 
@@ -80,10 +86,10 @@ public sealed class Player(string? dataDir = null) : IDisposable
 
     public void OpenTheSettingsAndGoBack()
     {
-        Click(SettingsButton);
-        WaitFor(SettingsPanel);
+        Screen.Click(SettingsButton.Position);
+        WaitFor(SettingsPanel, TapPatience);
         Screen.PressKey("Escape");
-        WaitFor(SettingsButton);
+        WaitFor(SettingsButton, TapPatience);
     }
 
     public Color32[] LookAtTheCount() => [.. Screen.Capture().Within(Count)];
@@ -95,16 +101,15 @@ public sealed class Player(string? dataDir = null) : IDisposable
         _folder.Dispose();
     }
 
-    private void Click(Spot spot)
-    {
-        WaitFor(spot);
-        Screen.Click(spot.Position);
-    }
-
     // A window has its own colours only once it has faded in, and by then it has stopped moving too.
-    private void WaitFor(Spot spot) => App.WaitUntil(
-        () => Screen.Capture().Shows((int)spot.Position.X, (int)spot.Position.Y, spot.Color),
-        $"show {spot}");
+    private void WaitFor(Spot spot, TimeSpan patience)
+    {
+        (int x, int y) = ((int)spot.Position.X, (int)spot.Position.Y);
+        App.WaitUntil(
+            () => Screen.Capture().Shows(x, y, spot.Color),
+            () => $"show {spot.Color} at ({x}, {y}) within {patience.TotalSeconds} s: it shows {Screen.Capture()[x, y]}",
+            patience);
+    }
 
     private sealed record Spot(Vector2 Position, Color32 Color);
 }
