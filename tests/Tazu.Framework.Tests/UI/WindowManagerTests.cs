@@ -148,6 +148,48 @@ public class WindowManagerTests
         Assert.Empty(rig.App.Log.Errors);
     }
 
+    // "X~Y": X's awake starts an open of Y that it does not await, then waits a frame. "X>Y": it awaits an open of Y.
+    [Theory]
+    [InlineData(WindowFixture.Panel, "A~A")]
+    [InlineData(WindowRig.BundledPanel, "A~A")]
+    [InlineData(WindowFixture.Panel, "A~B B>A")]
+    [InlineData(WindowRig.BundledPanel, "A~B B>A")]
+    public void An_open_that_an_awake_does_not_await_waits_for_the_show_as_any_other(string path, string opens)
+    {
+        using var rig = new WindowRig();
+        rig.AddBundledPanel();
+        Dictionary<string, (Type Class, int Id)> classes = new() { ["A"] = (typeof(A), 1), ["B"] = (typeof(B), 2) };
+        (string Opener, bool IsAwaited, string Opened)[] steps =
+            [.. opens.Split(' ').Select(step => (step[..1], step[1] == '>', step[2..]))];
+        List<string> handed = [];
+        foreach ((string opener, bool isAwaited, string opened) in steps)
+        {
+            rig.UI.AddRow(classes[opener].Id, path: path);
+            rig.Hooks[$"{opener}.Awake"] = isAwaited ? Await : Begin;
+
+            async Task Await(ProbeWindow _)
+            {
+                UIWindow window = (await rig.UI.OpenWindowAsync(classes[opened].Class, $"from {opener}"))!;
+                handed.Add($"{window.gameObject.Name} {(window.IsOpening ? "open" : "not open")}");
+            }
+
+            async Task Begin(ProbeWindow _)
+            {
+                rig.UI.OpenWindow(classes[opened].Class, $"from {opener}");
+                await FrameWait.NextFrame;
+            }
+        }
+
+        A a = rig.Open<A>("first");
+        rig.App.StepUntil(() => rig.Trace.Count(step => step == "A.BeforeShow") == 2);
+
+        Assert.Equal(steps.Where(step => step.IsAwaited).Select(step => $"{step.Opened} open"), handed);
+        Assert.Equal([$"from {steps.Last(step => step.Opened == "A").Opener}"], a.LastArgs);
+        Assert.Equal(steps.Length, rig.Trace.Count(step => step.EndsWith(".Awake", StringComparison.Ordinal)));
+        Assert.Equal(steps.Length, rig.UI.GetUIWindowsByGroup(UIGroupEnum.Main)!.Count(window => window.IsOpening));
+        Assert.Empty(rig.App.Log.Errors);
+    }
+
     [Fact]
     public void An_awake_that_opens_a_window_being_made_elsewhere_waits_for_its_show()
     {

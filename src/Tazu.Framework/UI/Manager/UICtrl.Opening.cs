@@ -14,15 +14,16 @@ public sealed partial class UICtrl
     public void OpenWindow<T>(params object?[] args) where T : UIWindow, new() => OpenWindow(typeof(T), args);
 
     /// <inheritdoc cref="OpenWindow{T}(object[])"/>
-    public void OpenWindow(Type type, params object?[] args) => OpenWindowAsync(type, args).Forget();
+    public void OpenWindow(Type type, params object?[] args) =>
+        OpenUnawaited<UIWindow>(() => OpenWindowAsync(type, args), null).Forget();
 
     /// <summary>Starts opening a window, and hands it to the callback once its show has begun.</summary>
     public void OpenWindow<T>(Action<T?>? callback, params object?[] args) where T : UIWindow, new() =>
-        HandOver(OpenWindowAsync<T>(args), callback).Forget();
+        OpenUnawaited(() => OpenWindowAsync<T>(args), callback).Forget();
 
     /// <inheritdoc cref="OpenWindow{T}(Action{T}, object[])"/>
     public void OpenWindow(Type type, Action<object?>? callback, params object?[] args) =>
-        HandOver<UIWindow>(OpenWindowAsync(type, args), callback).Forget();
+        OpenUnawaited<UIWindow>(() => OpenWindowAsync(type, args), callback).Forget();
 
     /// <inheritdoc cref="OpenWindowAsync(Type, object[])"/>
     public async Task<T?> OpenWindowAsync<T>(params object?[] args) where T : UIWindow, new() =>
@@ -30,8 +31,11 @@ public sealed partial class UICtrl
 
     /// <summary>
     /// Opens a window, reusing an instance if it can. The task ends once the show has begun. While the instance of a
-    /// single-instance class is being made, a further open waits for it; but an open from an awake that the instance
-    /// waits for, such as its own, gives it at once, before its awake has ended, and the first open shows it.
+    /// single-instance class is being made, a further open waits for it and then shows it again. Only an open that
+    /// would wait for itself does not: one from an awake that the instance waits for, such as its own, gives the
+    /// instance at once, before its awake has ended, and the first open shows it. An awake waits for the opens that it
+    /// awaits, and for those that it began with this method, whose task it may await later; the forms of
+    /// <see cref="OpenWindow(Type, object[])"/> give it nothing to await.
     /// </summary>
     /// <returns>Null if the class has no <see cref="UIWindowConfigBindingAttribute"/>.</returns>
     /// <exception cref="InvalidOperationException">The window's template cannot be loaded.</exception>
@@ -69,9 +73,11 @@ public sealed partial class UICtrl
         }
     }
 
-    private static async Task HandOver<T>(Task<T?> open, Action<T?>? callback) where T : UIWindow
+    // The forms that return nothing give an awake no task to await, so an open of theirs holds up no awake.
+    private static async Task OpenUnawaited<T>(Func<Task<T?>> open, Action<T?>? callback) where T : UIWindow
     {
-        T? window = await open;
+        WindowMaking.LeaveAwake();
+        T? window = await open();
         callback?.Invoke(window);
     }
 

@@ -1,9 +1,9 @@
 namespace Tazu.Framework;
 
 /// <summary>
-/// A window between its creation and the end of its awake, and the makings that it cannot end before: those begun in
-/// its awake, and those that its awake waits for. An open that would wait for a making which cannot end before the one
-/// that the open runs in would wait for itself.
+/// A window between its creation and the end of its awake, and the makings that it cannot end before: those that its
+/// awake may await, being begun in it by a form of open that returns a task, and those that its awake waits for. An
+/// open that would wait for a making which cannot end before the one that the open runs in would wait for itself.
 /// </summary>
 internal sealed class WindowMaking
 {
@@ -35,6 +35,12 @@ internal sealed class WindowMaking
         Inside.Value = this;
         await awake();
     }
+
+    /// <summary>
+    /// Makes what the calling async method runs and awaits count as part of no making, when its caller cannot await
+    /// it. Set there, the value does not reach the caller.
+    /// </summary>
+    public static void LeaveAwake() => Inside.Value = null;
 
     /// <summary>Whether the caller's awake cannot end before this making ends, so that waiting would never end.</summary>
     public bool HoldsUpCaller()
