@@ -77,7 +77,8 @@ public sealed class Player(string? dataDir = null) : IDisposable
         int? before = SavedCount;
         Screen.Click(Crane);
         App.WaitUntil(
-            () => SavedCount > before,
+            // No count saved yet stands below every count, so that the first save counts as a rise.
+            () => SavedCount > (before ?? int.MinValue),
             () => $"raise the saved count within {TapPatience.TotalSeconds} s of a tap on the crane: the save held " +
                 $"{Told(before)} before the tap and holds {Told(SavedCount)} now",
             TapPatience);

@@ -22,6 +22,24 @@ internal sealed class KeysCommand : ToolCommand
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // What keys.json holds, and how each is made.
+    private static readonly Dictionary<string, Func<string>> NewSecrets = new()
+    {
+        ["Backend:JsonTAZU"] = () => RandomNumberGenerator.GetString(Letters, 16),
+        ["Backend:AESIV"] = () => RandomNumberGenerator.GetString(Letters, 16),
+        ["Backend:DllTAZU"] = () => RandomNumberGenerator.GetString(Letters, 16),
+        ["Saves:DesKey"] = () => RandomNumberGenerator.GetString(Letters, 8),
+        ["Saves:DesIV"] = () => Convert.ToBase64String(RandomNumberGenerator.GetBytes(8)),
+        ["Saves:PrefsKey"] = () => RandomNumberGenerator.GetString(Letters, 32),
+        ["Saves:PrefsIV"] = () => Convert.ToBase64String(RandomNumberGenerator.GetBytes(16)),
+        ["Tables:Keys"] = () =>
+            string.Join(',', Enumerable.Range(0, 5).Select(_ => RandomNumberGenerator.GetInt32(int.MaxValue))),
+    };
+
+    private static readonly string[] KeyFiles = [SigningFile, KeysFile];
+
+    private static readonly string[] KeyNames = [.. NewSecrets.Keys, SigningKey.PublicKeySetting];
+
     private readonly Argument<DirectoryInfo> _folder = new("folder")
     {
         Description = $"Where the keys are kept: {SigningFile}, which is private, and {KeysFile}.",
@@ -36,7 +54,11 @@ internal sealed class KeysCommand : ToolCommand
     };
 
     public KeysCommand()
-        : base("keys", "Makes keys, once, and writes them into an app's settings.", "Cannot set up the keys")
+        : base(
+            "keys",
+            "Makes keys, once, and writes them into an app's settings. Exits with 3, making and writing nothing, if " +
+                "the settings hold other keys.",
+            "Cannot set up the keys")
     {
         Add(_folder);
         Add(_settings);
@@ -48,6 +70,20 @@ internal sealed class KeysCommand : ToolCommand
     {
         TextWriter output = line.InvocationConfiguration.Output;
         string folder = line.GetRequiredValue(_folder).FullName;
+        string file = line.GetRequiredValue(_settings).FullName;
+        bool replace = line.GetValue(_replace);
+        JsonObject settings = Read<JsonObject>(file);
+
+        // Before any key is made: a refused command leaves the folder as it was.
+        string[] absent = [.. KeyFiles.Where(name => !File.Exists(Path.Combine(folder, name)))];
+        if (absent.Length > 0 && !replace && KeyNames.Any(name => Find(settings, name) is { Length: > 0 }))
+        {
+            throw new OtherKeysException(
+                $"{file} holds keys, and {folder} lacks {string.Join(" and ", absent)}. Whatever was signed, " +
+                "scrambled or saved with the keys of the settings cannot be read with new ones. Pass --replace to " +
+                "make new keys there and replace them.");
+        }
+
         Directory.CreateDirectory(folder);
         List<string> made = [];
         if (MakeOnce(folder, SigningFile, SigningKey.NewPem))
@@ -65,14 +101,12 @@ internal sealed class KeysCommand : ToolCommand
         Dictionary<string, string> keys = Read<Dictionary<string, string>>(Path.Combine(folder, KeysFile));
         keys[SigningKey.PublicKeySetting] = SigningKey.PublicHalf(signingKey);
 
-        string file = line.GetRequiredValue(_settings).FullName;
-        JsonObject settings = Read<JsonObject>(file);
         string[] missing = [.. keys.Where(key => Find(settings, key.Key) is not { Length: > 0 }).Select(key => key.Key)];
         string[] other = [.. keys.Where(key => Find(settings, key.Key) is { Length: > 0 } value && value != key.Value)
             .Select(key => key.Key)];
-        if (other.Length > 0 && !line.GetValue(_replace))
+        if (other.Length > 0 && !replace)
         {
-            throw new InvalidDataException(
+            throw new OtherKeysException(
                 $"{file} holds other keys than {folder}: {string.Join(", ", other)}. Whatever was signed, scrambled " +
                 "or saved with those cannot be read with these. Pass --replace to replace them.");
         }
@@ -127,20 +161,8 @@ internal sealed class KeysCommand : ToolCommand
         }
     }
 
-    private static string NewKeys() => JsonSerializer.Serialize(
-        new Dictionary<string, string>
-        {
-            ["Backend:JsonTAZU"] = RandomNumberGenerator.GetString(Letters, 16),
-            ["Backend:AESIV"] = RandomNumberGenerator.GetString(Letters, 16),
-            ["Backend:DllTAZU"] = RandomNumberGenerator.GetString(Letters, 16),
-            ["Saves:DesKey"] = RandomNumberGenerator.GetString(Letters, 8),
-            ["Saves:DesIV"] = Convert.ToBase64String(RandomNumberGenerator.GetBytes(8)),
-            ["Saves:PrefsKey"] = RandomNumberGenerator.GetString(Letters, 32),
-            ["Saves:PrefsIV"] = Convert.ToBase64String(RandomNumberGenerator.GetBytes(16)),
-            ["Tables:Keys"] =
-                string.Join(',', Enumerable.Range(0, 5).Select(_ => RandomNumberGenerator.GetInt32(int.MaxValue))),
-        },
-        Json);
+    private static string NewKeys() =>
+        JsonSerializer.Serialize(NewSecrets.ToDictionary(secret => secret.Key, secret => secret.Value()), Json);
 
     // A key is never replaced: what was saved or signed with it would be lost.
     private static bool MakeOnce(string folder, string name, Func<string> make)

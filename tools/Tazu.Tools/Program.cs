@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using Tazu.Tools;
 
 var root = new RootCommand("Tools for making and publishing a Tazu game.")
@@ -8,4 +9,5 @@ var root = new RootCommand("Tools for making and publishing a Tazu game.")
     new ScrambleCommand(),
     new ServeCommand(),
 };
-return await root.Parse(args).InvokeAsync();
+ParseResult line = root.Parse(args);
+return line.Action is ParseErrorAction ? ToolCommand.RefuseLine(line) : await line.InvokeAsync();

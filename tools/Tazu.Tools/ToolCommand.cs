@@ -4,12 +4,30 @@ using Tazu.Engine;
 
 namespace Tazu.Tools;
 
-/// <summary>A command that answers a bad file, setting or port with one line and the exit code 1.</summary>
+/// <summary>
+/// A command that answers a bad argument, file, setting or port with one line and the exit code 1, or that of
+/// <see cref="OtherKeysException"/>, rather than with its whole usage, which would bury the line.
+/// </summary>
 /// <param name="name">The word on the command line.</param>
 /// <param name="description">The line in the help.</param>
 /// <param name="failure">What that one line begins with.</param>
 internal abstract class ToolCommand(string name, string description, string failure) : Command(name, description)
 {
+    private readonly string _failure = failure;
+
+    /// <summary>Answers a command line that does not parse, such as one that names a missing file.</summary>
+    /// <returns>The exit code.</returns>
+    public static int RefuseLine(ParseResult line)
+    {
+        string errors = string.Join(' ', line.Errors.Select(error => error.Message));
+        line.InvocationConfiguration.Error.WriteLine(line.CommandResult.Command is ToolCommand command
+            ? $"{command._failure}: {errors} {command.HelpHint}"
+            : $"Cannot start: {errors} Run with --help for the commands.");
+        return 1;
+    }
+
+    private string HelpHint => $"Run {Name} with --help for its usage.";
+
     /// <summary>Keys come from a file, because other users of the machine can read a command line.</summary>
     protected static Option<FileInfo> CreateSettingsOption() => new Option<FileInfo>("--settings")
     {
@@ -46,12 +64,15 @@ internal abstract class ToolCommand(string name, string description, string fail
     });
 
     // Anything else is a fault of the tool, and keeps its stack trace.
-    private static bool IsBadInput(Exception exception) => exception is SettingException or FormatException
-        or InvalidDataException or IOException or SocketException or UnauthorizedAccessException;
+    private static bool IsBadInput(Exception exception) => exception is SettingException or OtherKeysException
+        or FormatException or InvalidDataException or IOException or SocketException or UnauthorizedAccessException;
 
+    // A value of the wrong form is the one fault here that the usage helps with.
     private int Fail(ParseResult line, Exception exception)
     {
-        line.InvocationConfiguration.Error.WriteLine($"{failure}: {exception.Message.ReplaceLineEndings(" ")}");
-        return 1;
+        string hint = exception is FormatException ? $" {HelpHint}" : "";
+        line.InvocationConfiguration.Error.WriteLine(
+            $"{_failure}: {exception.Message.ReplaceLineEndings(" ")}{hint}");
+        return exception is OtherKeysException ? OtherKeysException.ExitCode : 1;
     }
 }

@@ -48,7 +48,28 @@ public class ToolTests
             "serve", rig.Bundles.CdnFolder, "--settings", rig.SettingsFile, "--res-version", "1", option, value);
 
         Assert.Equal(1, tool.WaitForExit());
-        Assert.Equal($"Cannot serve: {error}", Assert.Single(tool.Errors));
+        Assert.Equal($"Cannot serve: {error} Run serve with --help for its usage.", Assert.Single(tool.Errors));
+    }
+
+    [Theory]
+    [InlineData("Cannot pack: ", "pack absent --res-version 2 --key absent.pem --output out", "'absent.pem'", "'absent'")]
+    [InlineData("Cannot set up the keys: ", "keys", "'--settings'", "'keys'")]
+    [InlineData("Cannot serve: ", "serve absent --settings absent.json --res-version x", "'absent'", "'x'")]
+    [InlineData("Cannot scramble: ", "scramble absent --settings absent.json", "'absent'", "'absent.json'")]
+    [InlineData("Cannot start: ", "publish 3", "'publish'", "'3'")]
+    public void A_bad_argument_or_a_missing_file_is_named_in_one_line_that_points_to_the_help(
+        string failure, string line, params string[] named)
+    {
+        using ChildProcess tool = StartTool(line.Split(' '));
+
+        Assert.Equal(1, tool.WaitForExit());
+        string error = Assert.Single(tool.Errors);
+        Assert.StartsWith(failure, error);
+        Assert.All(named, name => Assert.Contains(name, error));
+        Assert.EndsWith(line.StartsWith("publish", StringComparison.Ordinal)
+            ? "Run with --help for the commands."
+            : $"Run {line.Split(' ')[0]} with --help for its usage.", error);
+        Assert.Empty(tool.Output);
     }
 
     [Theory]
@@ -156,14 +177,31 @@ public class ToolTests
             Assert.Equal([$"{settings} holds the keys of {folder["old"]} already."], same.Output);
         }
 
+        // A folder without keys makes none unasked, and one with other keys gets them compared.
         using (ChildProcess refused = Keys("new"))
         {
-            Assert.Equal(1, refused.WaitForExit());
+            Assert.Equal(3, refused.WaitForExit());
+            Assert.Equal(
+                $"Cannot set up the keys: {settings} holds keys, and {folder["new"]} lacks signing.pem and keys.json. " +
+                "Whatever was signed, scrambled or saved with the keys of the settings cannot be read with new ones. " +
+                "Pass --replace to make new keys there and replace them.",
+                Assert.Single(refused.Errors));
+            Assert.Empty(refused.Output);
+            Assert.False(Directory.Exists(folder["new"]));
+            Assert.Equal(old, File.ReadAllText(settings));
+        }
+
+        string otherSettings = folder.Write("other/settings.json", "{}");
+        using (ChildProcess made = StartTool("keys", folder["new"], "--settings", otherSettings))
+            Assert.Equal(0, made.WaitForExit());
+        using (ChildProcess refused = Keys("new"))
+        {
+            Assert.Equal(3, refused.WaitForExit());
             Assert.Matches(
                 $"^Cannot set up the keys: {Regex.Escape($"{settings} holds other keys than {folder["new"]}")}: " +
                 "Backend:JsonTAZU, .*Bundles:PublicKey\\. .* Pass --replace to replace them\\.$",
                 Assert.Single(refused.Errors));
-            Assert.StartsWith("Made signing.pem and keys.json", Assert.Single(refused.Output));
+            Assert.Empty(refused.Output);
             Assert.Equal(old, File.ReadAllText(settings));
         }
 
