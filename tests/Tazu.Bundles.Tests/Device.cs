@@ -53,7 +53,7 @@ internal sealed class Device : IDisposable
             .Write("Code/noise.bytes", noise, CodePackage);
     }
 
-    public string Publish(int version) => WriteContent(version).Publish(version);
+    public string Publish(int version, bool replace = false) => WriteContent(version).Publish(version, replace);
 
     public BundleUpdate Check(int version)
     {

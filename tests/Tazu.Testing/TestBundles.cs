@@ -41,18 +41,20 @@ public sealed class TestBundles
         return this;
     }
 
-    /// <summary>Packs the content as the version that comes with the app.</summary>
+    /// <summary>Packs the content as the version that comes with the app, over any that it had, as builds do.</summary>
     public TestBundles PackIntoApp(int version = 1)
     {
-        Packer.Pack([ContentFolder], version, Key, Application.PackagedPath);
+        Packer.Pack([ContentFolder], version, Key, Application.PackagedPath, replace: true);
         return this;
     }
 
     /// <summary>Packs the content into <see cref="CdnFolder"/>, and gives the version's own folder there.</summary>
-    public string Publish(int version)
+    /// <param name="version">The version.</param>
+    /// <param name="replace">Whether the version may have been published there already.</param>
+    public string Publish(int version, bool replace = false)
     {
         string folder = Path.Combine(CdnFolder, $"{version}");
-        Packer.Pack([ContentFolder], version, Key, folder);
+        Packer.Pack([ContentFolder], version, Key, folder, replace);
         return folder;
     }
 

@@ -31,6 +31,11 @@ internal sealed class PackCommand : ToolCommand
         Required = true,
     };
 
+    private readonly Option<bool> _replace = new("--replace")
+    {
+        Description = "Overwrite a version that the output folder holds, for the devices that have yet to install it.",
+    };
+
     private readonly Option<FileInfo> _settings = CreateSettingsOption();
 
     public PackCommand()
@@ -44,6 +49,7 @@ internal sealed class PackCommand : ToolCommand
         Add(_key);
         Add(_output);
         Add(_settings);
+        Add(_replace);
         SetWork(Run);
     }
 
@@ -62,7 +68,19 @@ internal sealed class PackCommand : ToolCommand
                 "refuse the version. Sign with the key that the app was built with.");
         }
 
-        int count = Packer.Pack(content, version, key, output);
+        int count;
+        try
+        {
+            count = Packer.Pack(content, version, key, output, line.GetValue(_replace));
+        }
+        catch (PublishedVersionException published)
+        {
+            throw new IOException(
+                $"{published.Message} Pack a new version into a folder of its own, or pass --replace to overwrite " +
+                "this one for the devices that have yet to install it.",
+                published);
+        }
+
         line.InvocationConfiguration.Output.WriteLine($"Packed version {version}, {count} bundles, into {output}");
     }
 }

@@ -20,11 +20,19 @@ internal abstract class ToolCommand(string name, string description, string fail
     public static int RefuseLine(ParseResult line)
     {
         string errors = string.Join(' ', line.Errors.Select(error => error.Message));
-        line.InvocationConfiguration.Error.WriteLine(line.CommandResult.Command is ToolCommand command
-            ? $"{command._failure}: {errors} {command.HelpHint}"
-            : $"Cannot start: {errors} Run with --help for the commands.");
+        line.InvocationConfiguration.Error.WriteLine(line.CommandResult.Command switch
+        {
+            ToolCommand command => $"{command._failure}: {errors} {command.HelpHint}",
+
+            // The root takes a command alone, so the first word that it has not matched is the command that was meant,
+            // and those after it are that command's.
+            _ when line.UnmatchedTokens is [string word, ..] => $"Cannot start: '{word}' is not a command. {RootHint}",
+            _ => $"Cannot start: {errors} {RootHint}",
+        });
         return 1;
     }
+
+    private const string RootHint = "Run with --help for the commands.";
 
     private string HelpHint => $"Run {Name} with --help for its usage.";
 

@@ -14,15 +14,25 @@ public static class Packer
     /// <param name="contentFolders">Each holds a folder per package, and asset paths start inside those.</param>
     /// <param name="version">The resource version, from 1.</param>
     /// <param name="privateKey">An ECDSA P-256 key.</param>
-    /// <param name="outputFolder">Where the version goes. The bundles of an earlier one there are removed.</param>
+    /// <param name="outputFolder">Where the version goes.</param>
+    /// <param name="replace">
+    /// Whether a version that the output folder holds may be overwritten, its bundles removed. A device never fetches
+    /// a version again once it has installed it, so only the devices that have yet to would get the new content.
+    /// </param>
     /// <returns>The number of bundles.</returns>
     /// <exception cref="InvalidDataException">The content, the version or the key will not do.</exception>
-    public static int Pack(IEnumerable<string> contentFolders, int version, ECDsa privateKey, string outputFolder)
+    /// <exception cref="PublishedVersionException">The output folder holds a version, and it is not to be replaced.
+    /// </exception>
+    public static int Pack(
+        IEnumerable<string> contentFolders, int version, ECDsa privateKey, string outputFolder, bool replace = false)
     {
         if (PublicKey.Of(privateKey) is null)
             throw new InvalidDataException("The signing key must be an ECDSA P-256 key.");
 
         var output = new VersionFolder(outputFolder);
+        if (output.HoldsVersion && !replace)
+            throw new PublishedVersionException(output.Root);
+
         IGrouping<(string Package, string Folder), ContentFile>[] groups =
         [
             .. contentFolders.SelectMany(ListFiles)

@@ -19,6 +19,9 @@ internal sealed class VersionFolder(string root)
 
     public string VersionFile => Path.Combine(root, BundleManager.VersionFileName);
 
+    /// <summary>Whether a version has been put here, if only in part.</summary>
+    public bool HoldsVersion => Path.Exists(ManifestFile) || Path.Exists(VersionFile);
+
     public string FileOf(Bundle bundle) => Path.Combine(root, bundle.Location());
 
     /// <summary>Makes the version file say a version, without writing if it does already.</summary>

@@ -81,6 +81,47 @@ public class PackTests
         Assert.False(File.Exists(folder[$"packaged/{SignedManifest.FileName}"]));
     }
 
+    [Theory]
+    [InlineData(null, "", 0)]
+    [InlineData("index.html", "", 0)]
+    [InlineData("res_version.txt", "", 1)]
+    [InlineData(SignedManifest.FileName, "", 1)]
+    [InlineData("res_version.txt", " --replace", 0)]
+    public void A_folder_that_holds_a_version_is_packed_over_only_when_asked(string? present, string options, int code)
+    {
+        using var folder = new TempFolder();
+        folder.Write("one/Main/a.txt", "a");
+        folder.Write("key.pem", TestBundles.Key.ExportPkcs8PrivateKeyPem());
+        string earlierBundle = $"packaged/Main/{new string('0', 64)}.bundle";
+        if (present is not null)
+        {
+            folder.Write($"packaged/{present}", "6");
+            folder.Write(earlierBundle, "of version 6");
+        }
+
+        (int exitCode, string errors) = RunPack(folder, $"one --res-version 2{options}");
+
+        Assert.Equal(code, exitCode);
+        if (code == 0)
+        {
+            Assert.Equal("", errors);
+            Assert.Equal("2", File.ReadAllText(folder["packaged/res_version.txt"]));
+            Assert.Single(Directory.GetFiles(folder["packaged/Main"]));
+            Assert.Equal(present == "index.html", File.Exists(folder["packaged/index.html"]));
+        }
+        else
+        {
+            Assert.Equal(
+                $"Cannot pack: {folder["packaged"]} holds a published version already, and a device that has " +
+                "installed it would never fetch it again. Pack a new version into a folder of its own, or pass " +
+                "--replace to overwrite this one for the devices that have yet to install it.",
+                errors.TrimEnd('\n'));
+            Assert.Equal("6", File.ReadAllText(folder[$"packaged/{present}"]));
+            Assert.Equal("of version 6", File.ReadAllText(folder[earlierBundle]));
+            Assert.Equal(2, Directory.GetFiles(folder["packaged"], "*", SearchOption.AllDirectories).Length);
+        }
+    }
+
     private static (int Code, string Errors) RunPack(TempFolder folder, string line)
     {
         string tool = Path.Combine(AppContext.BaseDirectory, "Tazu.Tools.dll");

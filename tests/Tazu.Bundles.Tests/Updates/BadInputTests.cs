@@ -109,9 +109,10 @@ public class BadInputTests
         device.App.Settings.Remove("Bundles:StallSeconds");
         Assert.Equal(2, device.Launch());
 
+        // Published again, sound, for the device that has yet to install it.
         mend?.Invoke(device);
         device.Cdn.Intercept = null;
-        device.Publish(3);
+        device.Publish(3, replace: true);
         Assert.Equal(3, device.Launch(3));
         Assert.Equal(2, device.DownloadedBundles.Length);
         Assert.Empty(device.App.Log.Errors);

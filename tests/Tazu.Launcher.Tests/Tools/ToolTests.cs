@@ -56,7 +56,6 @@ public class ToolTests
     [InlineData("Cannot set up the keys: ", "keys", "'--settings'", "'keys'")]
     [InlineData("Cannot serve: ", "serve absent --settings absent.json --res-version x", "'absent'", "'x'")]
     [InlineData("Cannot scramble: ", "scramble absent --settings absent.json", "'absent'", "'absent.json'")]
-    [InlineData("Cannot start: ", "publish 3", "'publish'", "'3'")]
     public void A_bad_argument_or_a_missing_file_is_named_in_one_line_that_points_to_the_help(
         string failure, string line, params string[] named)
     {
@@ -66,9 +65,21 @@ public class ToolTests
         string error = Assert.Single(tool.Errors);
         Assert.StartsWith(failure, error);
         Assert.All(named, name => Assert.Contains(name, error));
-        Assert.EndsWith(line.StartsWith("publish", StringComparison.Ordinal)
-            ? "Run with --help for the commands."
-            : $"Run {line.Split(' ')[0]} with --help for its usage.", error);
+        Assert.EndsWith($"Run {line.Split(' ')[0]} with --help for its usage.", error);
+        Assert.Empty(tool.Output);
+    }
+
+    [Theory]
+    [InlineData("", "Required command was not provided.")]
+    [InlineData("frobnicate", "'frobnicate' is not a command.")]
+    [InlineData("publish 3", "'publish' is not a command.")]
+    [InlineData("--force", "'--force' is not a command.")]
+    public void A_line_without_a_command_names_the_word_that_is_none(string line, string error)
+    {
+        using ChildProcess tool = StartTool(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(1, tool.WaitForExit());
+        Assert.Equal($"Cannot start: {error} Run with --help for the commands.", Assert.Single(tool.Errors));
         Assert.Empty(tool.Output);
     }
 

@@ -18,6 +18,11 @@ public sealed partial class UICtrl
         OpenUnawaited<UIWindow>(() => OpenWindowAsync(type, args), null).Forget();
 
     /// <summary>Starts opening a window, and hands it to the callback once its show has begun.</summary>
+    /// <remarks>
+    /// In an awake, await <see cref="OpenWindowAsync{T}(object[])"/> rather than the callback's result. An awake is
+    /// taken to wait for no open of this form, so if it waits for the callback all the same, and the awake of the
+    /// window opened awaits an open of the awake's own window, the two wait for each other forever.
+    /// </remarks>
     public void OpenWindow<T>(Action<T?>? callback, params object?[] args) where T : UIWindow, new() =>
         OpenUnawaited(() => OpenWindowAsync<T>(args), callback).Forget();
 
@@ -34,8 +39,9 @@ public sealed partial class UICtrl
     /// single-instance class is being made, a further open waits for it and then shows it again. Only an open that
     /// would wait for itself does not: one from an awake that the instance waits for, such as its own, gives the
     /// instance at once, before its awake has ended, and the first open shows it. An awake waits for the opens that it
-    /// awaits, and for those that it began with this method, whose task it may await later; the forms of
-    /// <see cref="OpenWindow(Type, object[])"/> give it nothing to await.
+    /// awaits, and for those that it began with this method, whose task it may await later, and is taken to wait for
+    /// none that the forms of <see cref="OpenWindow(Type, object[])"/> began: in an awake, await this method rather
+    /// than the result of a callback of theirs.
     /// </summary>
     /// <returns>Null if the class has no <see cref="UIWindowConfigBindingAttribute"/>.</returns>
     /// <exception cref="InvalidOperationException">The window's template cannot be loaded.</exception>
@@ -73,7 +79,8 @@ public sealed partial class UICtrl
         }
     }
 
-    // The forms that return nothing give an awake no task to await, so an open of theirs holds up no awake.
+    // The forms that return nothing hand an awake no task, so an open of theirs is taken to hold up no awake. An awake
+    // that waits for their callback through a task of its own is not seen to wait, which their remarks warn of.
     private static async Task OpenUnawaited<T>(Func<Task<T?>> open, Action<T?>? callback) where T : UIWindow
     {
         WindowMaking.LeaveAwake();
